@@ -1,0 +1,18 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace SteerShot.Engine;
+
+/// <summary>
+/// Anything the engine can destroy. A destroyed object stays reachable through old
+/// references, so callers test <see cref="EngineObjectExtensions.IsAlive"/> rather than null.
+/// </summary>
+public abstract class EngineObject
+{
+    public bool IsDestroyed { get; internal set; }
+}
+
+public static class EngineObjectExtensions
+{
+    /// <summary>True for a reference that is set and whose object has not been destroyed.</summary>
+    public static bool IsAlive([NotNullWhen(true)] this EngineObject? obj) => obj is not null && !obj.IsDestroyed;
+}

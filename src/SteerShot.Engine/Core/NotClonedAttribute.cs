@@ -1,0 +1,5 @@
+namespace SteerShot.Engine;
+
+/// <summary>Marks a field that a copy of a template starts without (caches, runtime state).</summary>
+[AttributeUsage(AttributeTargets.Field)]
+public sealed class NotClonedAttribute : Attribute;

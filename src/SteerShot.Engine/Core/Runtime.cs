@@ -1,0 +1,136 @@
+namespace SteerShot.Engine;
+
+/// <summary>
+/// One running game: its scenes, clock, devices and systems. A host makes it, feeds it device
+/// state and frame times, and calls <see cref="RunFrame"/> and <see cref="EndFrame"/> around
+/// its drawing. Game code reaches the running one through <see cref="Current"/>.
+/// </summary>
+public sealed class Runtime : IDisposable
+{
+    private static Runtime? current;
+    private bool quitBroadcast;
+
+    public Runtime(IReadOnlyList<ISceneBuilder> scenes, RuntimeOptions? options = null)
+    {
+        options ??= new RuntimeOptions();
+        Options = options;
+        Time = new FrameClock();
+        Screen = new ScreenInfo(options.ScreenWidth, options.ScreenHeight);
+        Log = new DevelopmentLog(Time, options.LogSink);
+        Random = new RandomSource(options.RandomSeed);
+        Paths = options.Paths;
+        Preferences = new PreferenceStore(Paths.ConfigFolder, Log.Info);
+        Lifecycle = new Lifecycle(this);
+        TimedSteps = new TimedSteps();
+        Devices = new InputDevices();
+        Scenes = new SceneManager(this, scenes);
+        InputActions = new InputActionSystem(this);
+        Physics = new PhysicsWorld(this);
+        Animation = new AnimationSystem(this);
+        Audio = new AudioSystem(this);
+        Tweens = new TweenRunner(this);
+        Ui = new UiSystem(this);
+        current = this;
+        Injector = options.Injector?.Invoke(this);
+    }
+
+    /// <summary>The runtime that game code talks to; set by the most recently made runtime.</summary>
+    public static Runtime Current => current ?? throw new InvalidOperationException("No game runtime is running");
+
+    public static bool HasCurrent => current is not null;
+
+    public RuntimeOptions Options { get; }
+    public FrameClock Time { get; }
+    public ScreenInfo Screen { get; }
+    public DevelopmentLog Log { get; }
+    public RandomSource Random { get; }
+    public StoragePaths Paths { get; }
+    public PreferenceStore Preferences { get; }
+    public SceneManager Scenes { get; }
+    public InputDevices Devices { get; }
+    public InputActionSystem InputActions { get; }
+    public PhysicsWorld Physics { get; }
+    public AnimationSystem Animation { get; }
+    public AudioSystem Audio { get; }
+    public TweenRunner Tweens { get; }
+    public UiSystem Ui { get; }
+    public ISceneInjector? Injector { get; }
+    internal Lifecycle Lifecycle { get; }
+    internal TimedSteps TimedSteps { get; }
+
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>True once the quit notification went out and every object was torn down.</summary>
+    public bool HasQuit { get; private set; }
+
+    /// <summary>Loads the first scene at once, before the first frame, as a launch does.</summary>
+    public void Start(int sceneIndex = 0)
+    {
+        MakeCurrent();
+        Scenes.LoadNow(sceneIndex);
+    }
+
+    public void MakeCurrent() => current = this;
+
+    /// <summary>Everything of a frame before drawing.</summary>
+    public void RunFrame(float deltaTime)
+    {
+        MakeCurrent();
+        if (HasQuit) return;
+        Time.Advance(deltaTime);
+        InputActions.Update();
+        Ui.ProcessPointer();
+        Lifecycle.RunPendingStarts();
+        Physics.Step();
+        Lifecycle.RunUpdates();
+        TimedSteps.Update(deltaTime);
+        Tweens.Update(deltaTime);
+        Animation.Update(deltaTime);
+        Audio.Update(deltaTime);
+        Lifecycle.RunPendingStarts();
+        Lifecycle.RunLateUpdates();
+    }
+
+    /// <summary>Everything of a frame after drawing: end-of-frame destruction, then a pending load or quit.</summary>
+    public void EndFrame()
+    {
+        if (HasQuit) return;
+        Lifecycle.FlushDestroyed();
+        Log.ExpireDebugLines();
+        if (QuitRequested) { FinishQuit(); return; }
+        if (Scenes.RunPendingLoad()) Lifecycle.FlushDestroyed();
+    }
+
+    /// <summary>A whole frame with nothing drawn, as the headless host runs it.</summary>
+    public void Frame(float deltaTime)
+    {
+        RunFrame(deltaTime);
+        EndFrame();
+    }
+
+    /// <summary>Asks the application to quit at the end of this frame; asking again changes nothing.</summary>
+    public void Quit() => QuitRequested = true;
+
+    private void FinishQuit()
+    {
+        if (!quitBroadcast)
+        {
+            quitBroadcast = true;
+            Lifecycle.BroadcastQuit([Scenes.ActiveScene, Scenes.Persistent]);
+        }
+        Scenes.Unload(Scenes.ActiveScene);
+        Scenes.Unload(Scenes.Persistent);
+        Audio.StopAll();
+        HasQuit = true;
+    }
+
+    public void Dispose()
+    {
+        if (!HasQuit && Scenes.ActiveScene.Index >= 0)
+        {
+            QuitRequested = true;
+            FinishQuit();
+        }
+        if (current == this) current = null;
+    }
+}

@@ -1,0 +1,20 @@
+namespace SteerShot.Engine;
+
+/// <summary>What a host decides about the runtime it drives.</summary>
+public sealed class RuntimeOptions
+{
+    public int ScreenWidth { get; init; } = 1280;
+    public int ScreenHeight { get; init; } = 720;
+
+    /// <summary>Seed of the global random source; none draws from the clock, as a player's game does.</summary>
+    public int? RandomSeed { get; init; }
+
+    public StoragePaths Paths { get; init; } = new();
+    public Action<string>? LogSink { get; init; }
+
+    /// <summary>Fills scene objects with services; none runs scenes without injection.</summary>
+    public Func<Runtime, ISceneInjector>? Injector { get; init; }
+
+    /// <summary>The operating system the game believes it runs on, as the store and the adverts ask.</summary>
+    public string Platform { get; init; } = OperatingSystem.IsMacOS() ? "OSXPlayer" : OperatingSystem.IsWindows() ? "WindowsPlayer" : "LinuxPlayer";
+}

@@ -1,0 +1,3 @@
+namespace SteerShot.Engine;
+
+public enum MouseButton { Left, Right, Middle }
