@@ -95,4 +95,46 @@ public class LifecycleTests
         Assert.Equal(["a:update", "a:late", "a:quit", "a:disable", "a:destroy"], Journal);
         Assert.True(host.Runtime.HasQuit);
     }
+
+    public interface IHit;
+
+    public sealed class Hittable : Component, IHit;
+
+    [Fact]
+    public void Components_are_found_by_interface_in_descendants_and_added_at_run_time_are_created_at_once()
+    {
+        SceneObject? root = null;
+        using var host = Hosts.Run(_ =>
+        {
+            root = new SceneObject("root");
+            var child = new SceneObject("child", root.Transform);
+            child.AddComponent<Hittable>();
+        });
+        Assert.NotNull(root!.GetComponentInChildren<IHit>());
+        Assert.Null(root.GetComponent<IHit>());
+        root.Transform.GetChild(0).SceneObject.SetActive(false);
+        Assert.Null(root.GetComponentInChildren<IHit>());
+        Assert.NotNull(root.GetComponentInChildren<IHit>(includeInactive: true));
+
+        Journal.Clear();
+        var added = root.AddComponent<StepRecorder>();
+        Assert.Equal([":awake", ":enable"], Journal);
+        SceneObject.DestroyImmediate(added);
+        Assert.Null(root.GetComponent<StepRecorder>());
+        Assert.False(added.IsAlive());
+    }
+
+    [Fact]
+    public void An_object_destroyed_at_once_inside_its_creation_step_runs_nothing_more()
+    {
+        using var host = Hosts.Run(_ =>
+        {
+            var first = Hosts.Add<StepRecorder>("dup", "d");
+            first.OnAwakeDo = self => SceneObject.DestroyImmediate(self.SceneObject);
+            Hosts.Add<StepRecorder>("other", "o");
+        });
+        host.Step();
+        Assert.Equal(["d:awake", "d:destroy", "o:awake", "o:enable", "o:start", "o:update", "o:late"], Journal);
+        Assert.Null(host.Runtime.Scenes.ActiveScene.Find("dup"));
+    }
 }

@@ -1,0 +1,84 @@
+using SteerShot.Engine;
+
+namespace SteerShot.Engine.Tests.Core;
+
+public class PlatformTests
+{
+    [Fact]
+    public void Preferences_survive_a_restart_of_the_host()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "steershot-prefs-" + Guid.NewGuid().ToString("N"));
+        var paths = new StoragePaths(Path.Combine(folder, "data"), Path.Combine(folder, "config"));
+        try
+        {
+            var scenes = new ISceneBuilder[] { new SceneBuilder("empty", _ => { }) };
+            using (var host = new HeadlessHost(scenes, new HeadlessOptions { Paths = paths }).Start())
+            {
+                Assert.False(Preferences.HasKey("isFirst"));
+                Assert.Equal(1, Preferences.GetInt("SoundState", 1));
+                Preferences.SetInt("isFirst", 0);
+                Preferences.SetInt("SoundState", 0);
+            }
+            using (new HeadlessHost(scenes, new HeadlessOptions { Paths = paths }).Start())
+            {
+                Assert.True(Preferences.HasKey("isFirst"));
+                Assert.Equal(0, Preferences.GetInt("SoundState", 1));
+                Assert.Equal(paths.DataFolder, Application.PersistentDataPath);
+                Assert.True(Directory.Exists(paths.DataFolder));
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void Random_ranges_keep_their_bounds()
+    {
+        using var host = Hosts.Run(_ => { });
+        for (var i = 0; i < 20_000; i++)
+        {
+            var n = GameRandom.Range(0, 3);
+            Assert.InRange(n, 0, 2);
+            var f = GameRandom.Range(0f, 1f);
+            Assert.InRange(f, 0f, 1f);
+        }
+        Assert.Equal(2f, GameRandom.Range(2f, 2f));
+        Assert.Equal(5, GameRandom.Range(5, 5));
+    }
+
+    [Fact]
+    public void Timed_steps_wait_game_time_and_die_with_a_hidden_owner()
+    {
+        StepRecorder? a = null, b = null;
+        using var host = Hosts.Run(_ =>
+        {
+            a = Hosts.Add<StepRecorder>("a", "a");
+            b = Hosts.Add<StepRecorder>("b", "b");
+        });
+        var fired = new List<string>();
+        a!.RunAfter(0.5f, () => fired.Add("a"));
+        a.RunAfter(0.5f, () => fired.Add("a2"));
+        b!.RunAfter(0.5f, () => fired.Add("b"));
+        host.Step(0.3f);
+        b.SceneObject.SetActive(false);
+        Assert.Empty(fired);
+        host.Step(0.2f);
+        Assert.Equal(["a", "a2"], fired);
+    }
+
+    [Fact]
+    public void Frame_time_is_never_capped_and_debug_lines_expire()
+    {
+        using var host = Hosts.Run(_ => { });
+        DevLog.DrawLine(default, System.Numerics.Vector3.One, Color.White, 100f);
+        host.Step(2.5f);
+        Assert.Equal(2.5f, Time.DeltaTime);
+        Assert.Single(host.Runtime.Log.DebugLines);
+        host.Step(98f);
+        Assert.Empty(host.Runtime.Log.DebugLines);
+        Assert.Equal(1, host.Runtime.Log.DebugLinesDrawn);
+        Assert.Throws<ArgumentOutOfRangeException>(() => host.Step(-1f));
+    }
+}
