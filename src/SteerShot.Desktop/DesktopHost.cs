@@ -1,0 +1,154 @@
+using System.Numerics;
+using Raylib_cs;
+using SteerShot.Engine;
+
+namespace SteerShot.Desktop;
+
+/// <summary>
+/// Plays a game in a native window: reads the real devices into the engine, runs its frame,
+/// draws its world and canvases through Raylib, plays its sources on the audio device.
+/// The window's close button takes the same quit path as the game's own quit.
+/// </summary>
+public sealed class DesktopHost : IDisposable
+{
+    private readonly DesktopOptions options;
+    private readonly DesktopInput input = new();
+    private FrameTarget? target;
+    private FontLibrary? fonts;
+    private WorldRenderer? world;
+    private UiRenderer? ui;
+    private RaylibAudio? audio;
+    private int appliedFrameRate = int.MinValue;
+    private bool open;
+
+    public DesktopHost(IReadOnlyList<ISceneBuilder> scenes, DesktopOptions? options = null)
+    {
+        this.options = options ??= new DesktopOptions();
+        Runtime = new Runtime(scenes, new RuntimeOptions
+        {
+            ScreenWidth = options.Width,
+            ScreenHeight = options.Height,
+            Paths = options.Paths ?? new StoragePaths(),
+            Injector = options.Injector,
+            RandomSeed = options.RandomSeed,
+            LogSink = options.LogSink,
+        });
+    }
+
+    public Runtime Runtime { get; }
+
+    /// <summary>True when sound goes to a real device; false on a machine without one.</summary>
+    public bool HasAudioDevice => audio?.HasDevice ?? false;
+
+    /// <summary>Opens the window, the audio device and the fonts, then loads the first scene.</summary>
+    public void Open(int firstScene = 0)
+    {
+        var flags = ConfigFlags.VSyncHint;
+        if (options.Resizable) flags |= ConfigFlags.ResizableWindow;
+        if (options.Antialias) flags |= ConfigFlags.Msaa4xHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("Could not open a window: is a display available?");
+        open = true;
+        // Escape belongs to the game (it is the Back key), not to Raylib's built-in exit.
+        Raylib.SetExitKey(KeyboardKey.Null);
+
+        fonts = new FontLibrary(options.AssetFolder);
+        target = new FrameTarget(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        world = new WorldRenderer();
+        ui = new UiRenderer(fonts);
+        audio = new RaylibAudio(Runtime.Audio, options.Silent);
+        Runtime.Screen.Resize(target.Width, target.Height);
+        Runtime.Start(firstScene);
+    }
+
+    /// <summary>Runs until the game quits or the window is closed.</summary>
+    public void Run(int firstScene = 0)
+    {
+        Open(firstScene);
+        while (!Runtime.HasQuit) Frame(Raylib.GetFrameTime());
+    }
+
+    /// <summary>One whole frame of <paramref name="deltaTime"/> seconds: input, game, drawing, end of frame.</summary>
+    public void Frame(float deltaTime)
+    {
+        if (!open) throw new InvalidOperationException("Open the host before running frames");
+        if (Runtime.HasQuit) return;
+        if (Raylib.WindowShouldClose()) Runtime.Quit();
+        ApplyFrameRate();
+        TrackWindowSize();
+
+        input.Read(Runtime.Devices, target!.Height);
+        Runtime.RunFrame(deltaTime);
+        audio!.Sync();
+
+        Raylib.BeginTextureMode(target.Texture);
+        world!.Draw(Runtime, options.DevelopmentView);
+        ui!.Draw(Runtime);
+        Raylib.EndTextureMode();
+
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        target.Present();
+        Raylib.EndDrawing();
+
+        Runtime.EndFrame();
+    }
+
+    /// <summary>Saves the last drawn frame as a PNG.</summary>
+    public void SaveScreenshot(string path) => (target ?? throw new InvalidOperationException("Nothing drawn yet")).SavePng(path);
+
+    /// <summary>Reads one pixel of the last frame, from the top left, for tests.</summary>
+    public Raylib_cs.Color ReadPixel(int x, int y)
+    {
+        var image = Raylib.LoadImageFromTexture(target!.Texture.Texture);
+        try
+        {
+            return Raylib.GetImageColor(image, x, target.Height - 1 - y);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    /// <summary>Moves the scripted mouse to a window pixel (top-left origin), pressed or not, for the next frames.</summary>
+    public void InjectMouse(Vector2 windowPixel, bool leftDown) => input.InjectMouse(windowPixel, leftDown);
+
+    public void StopInjectingMouse() => input.StopInjecting();
+
+    private void ApplyFrameRate()
+    {
+        var wanted = Runtime.Time.TargetFrameRate;
+        if (wanted == appliedFrameRate) return;
+        appliedFrameRate = wanted;
+        Raylib.SetTargetFPS(Math.Max(0, wanted));
+    }
+
+    private void TrackWindowSize()
+    {
+        var w = Math.Max(1, Raylib.GetScreenWidth());
+        var h = Math.Max(1, Raylib.GetScreenHeight());
+        if (w == target!.Width && h == target.Height) return;
+        target.Resize(w, h);
+        Runtime.Screen.Resize(w, h);
+    }
+
+    public void Dispose()
+    {
+        if (!Runtime.HasQuit && open)
+        {
+            Runtime.Quit();
+            Runtime.EndFrame();
+        }
+        Runtime.Dispose();
+        if (!open) return;
+        audio?.Dispose();
+        world?.Dispose();
+        fonts?.Dispose();
+        target?.Dispose();
+        Raylib.CloseWindow();
+        open = false;
+    }
+}

@@ -1,0 +1,30 @@
+using SteerShot.Engine;
+
+namespace SteerShot.Desktop;
+
+/// <summary>How the desktop host opens its window and which runtime services it wires.</summary>
+public sealed class DesktopOptions
+{
+    public string Title { get; init; } = "SteerShot";
+    public int Width { get; init; } = 1280;
+    public int Height { get; init; } = 720;
+    public bool Resizable { get; init; } = true;
+
+    /// <summary>Multisampling smooths edges; tests turn it off so pixels are exact.</summary>
+    public bool Antialias { get; init; } = true;
+
+    /// <summary>Folder holding the shipped assets (fonts); defaults to the executable's Assets folder.</summary>
+    public string AssetFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "Assets");
+
+    public StoragePaths? Paths { get; init; }
+    public Func<Runtime, ISceneInjector>? Injector { get; init; }
+    public int? RandomSeed { get; init; }
+
+    /// <summary>Opens no audio device even when one exists, as on a machine without sound.</summary>
+    public bool Silent { get; init; }
+
+    /// <summary>Draws debug lines (the development view).</summary>
+    public bool DevelopmentView { get; init; }
+
+    public Action<string>? LogSink { get; init; }
+}
