@@ -48,7 +48,11 @@ public sealed class DevelopmentLog
     internal void ExpireDebugLines()
     {
         if (debugLines.Count == 0) return;
+        // PERF: a plain loop; a predicate capturing the time would allocate every frame.
         var now = clock.Elapsed;
-        debugLines.RemoveAll(l => l.ExpiresAt < now);
+        var write = 0;
+        for (var read = 0; read < debugLines.Count; read++)
+            if (debugLines[read].ExpiresAt >= now) debugLines[write++] = debugLines[read];
+        debugLines.RemoveRange(write, debugLines.Count - write);
     }
 }
