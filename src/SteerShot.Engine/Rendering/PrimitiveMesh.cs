@@ -1,0 +1,12 @@
+namespace SteerShot.Engine;
+
+/// <summary>The built-in shapes a <see cref="MeshRenderer"/> can draw, each a unit shape centred on its origin.</summary>
+public enum PrimitiveMesh
+{
+    Box,
+    Sphere,
+    Cylinder,
+    Capsule,
+    Cone,
+    Plane,
+}
