@@ -1,16 +1,137 @@
+using System.Numerics;
+using Raylib_cs;
 using SteerShot.Engine;
+using EngineColor = SteerShot.Engine.Color;
+using RlColor = Raylib_cs.Color;
 
 namespace SteerShot.Desktop;
 
-/// <summary>Draws the main camera's view of every shown mesh, lit by the scene's light.</summary>
-internal sealed class WorldRenderer : IDisposable
+/// <summary>
+/// Draws the main camera's view of every shown mesh, lit by the scene's first light.
+/// The engine's world is left-handed (+x right when looking along +z); Raylib's is
+/// right-handed, so the whole world, camera included, is mirrored in x on the way in.
+/// </summary>
+internal sealed unsafe class WorldRenderer : IDisposable
 {
-    public void Draw(Runtime runtime, bool developmentView)
+    private static readonly Matrix4x4 MirrorX = Raymath.MatrixScale(-1, 1, 1);
+    private static readonly Vector3 DefaultLightDirection = Vector3.Normalize(new Vector3(-0.4f, -1f, 0.6f));
+
+    private readonly LitShader shader = new();
+    private readonly Mesh[] meshes = new Mesh[Enum.GetValues<PrimitiveMesh>().Length];
+    private Material material;
+
+    public WorldRenderer()
     {
-        Raylib_cs.Raylib.ClearBackground(new Raylib_cs.Color(40, 44, 52, 255));
-        _ = runtime;
-        _ = developmentView;
+        meshes[(int)PrimitiveMesh.Box] = Raylib.GenMeshCube(1, 1, 1);
+        meshes[(int)PrimitiveMesh.Sphere] = Raylib.GenMeshSphere(0.5f, 16, 24);
+        meshes[(int)PrimitiveMesh.Cylinder] = Raylib.GenMeshCylinder(0.5f, 1, 24);
+        meshes[(int)PrimitiveMesh.Capsule] = meshes[(int)PrimitiveMesh.Cylinder];
+        meshes[(int)PrimitiveMesh.Cone] = Raylib.GenMeshCone(0.5f, 1, 24);
+        meshes[(int)PrimitiveMesh.Plane] = Raylib.GenMeshPlane(1, 1, 1, 1);
+        material = Raylib.LoadMaterialDefault();
+        material.Shader = shader.Shader;
     }
 
-    public void Dispose() { }
+    public static Vector3 Mirror(Vector3 v) => new(-v.X, v.Y, v.Z);
+
+    public void Draw(Runtime runtime, bool developmentView)
+    {
+        var world = RenderWorld.Of(runtime);
+        var camera = world.MainCamera;
+        Raylib.ClearBackground(ToRaylib(camera?.BackgroundColor ?? new EngineColor(0.1f, 0.1f, 0.12f)));
+        if (camera is null) return;
+
+        ApplyLight(world);
+        var position = camera.Transform.Position;
+        var view = new Camera3D
+        {
+            Position = Mirror(position),
+            Target = Mirror(position + camera.Transform.Forward),
+            Up = Mirror(camera.Transform.Up),
+            FovY = camera.FieldOfView,
+            Projection = CameraProjection.Perspective,
+        };
+
+        Raylib.BeginMode3D(view);
+        // Mirroring flips the winding of every triangle, so faces are drawn from both sides.
+        Rlgl.DisableBackfaceCulling();
+        var renderers = world.Renderers;
+        for (var i = 0; i < renderers.Count; i++) DrawRenderer(renderers[i]);
+        DrawBursts(runtime);
+        if (developmentView) DrawDebugLines(runtime);
+        Rlgl.EnableBackfaceCulling();
+        Raylib.EndMode3D();
+    }
+
+    private void ApplyLight(RenderWorld world)
+    {
+        if (world.Lights.Count == 0)
+        {
+            shader.SetLight(Mirror(DefaultLightDirection), new Vector3(0.8f), new Vector3(0.35f));
+            return;
+        }
+        var light = world.Lights[0];
+        var c = light.Color;
+        var a = light.AmbientColor;
+        shader.SetLight(Mirror(light.Direction), new Vector3(c.R, c.G, c.B) * light.Intensity, new Vector3(a.R, a.G, a.B));
+    }
+
+    private void DrawRenderer(MeshRenderer renderer)
+    {
+        renderer.GetWorldPose(out var center, out var rotation, out var size);
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(renderer.Color);
+        if (renderer.Mesh == PrimitiveMesh.Capsule)
+        {
+            DrawCapsule(center, rotation, size);
+            return;
+        }
+        DrawMesh(renderer.Mesh, center, rotation, size, BaseOffset(renderer.Mesh));
+    }
+
+    /// <summary>A capsule as a cylinder between two spheres, its radius set by the narrower side.</summary>
+    private void DrawCapsule(Vector3 center, Quaternion rotation, Vector3 size)
+    {
+        var radius = 0.5f * MathF.Min(size.X, size.Z);
+        var body = MathF.Max(size.Y - 2 * radius, 0);
+        var up = Vector3.Transform(Vector3.UnitY, rotation) * (body * 0.5f);
+        var ball = new Vector3(radius * 2);
+        DrawMesh(PrimitiveMesh.Sphere, center + up, rotation, ball, Vector3.Zero);
+        DrawMesh(PrimitiveMesh.Sphere, center - up, rotation, ball, Vector3.Zero);
+        if (body > 0) DrawMesh(PrimitiveMesh.Cylinder, center, rotation, new Vector3(radius * 2, body, radius * 2), BaseOffset(PrimitiveMesh.Cylinder));
+    }
+
+    private void DrawMesh(PrimitiveMesh mesh, Vector3 center, Quaternion rotation, Vector3 size, Vector3 baseOffset)
+    {
+        // Raylib's matrices are column-vector: scale, then rotate, then move, then mirror.
+        var model = Raymath.MatrixTranslate(baseOffset.X, baseOffset.Y, baseOffset.Z);
+        model = Raymath.MatrixMultiply(model, Raymath.MatrixScale(size.X, size.Y, size.Z));
+        model = Raymath.MatrixMultiply(model, Raymath.QuaternionToMatrix(rotation));
+        model = Raymath.MatrixMultiply(model, Raymath.MatrixTranslate(center.X, center.Y, center.Z));
+        model = Raymath.MatrixMultiply(model, MirrorX);
+        Raylib.DrawMesh(meshes[(int)mesh], material, model);
+    }
+
+    /// <summary>Raylib builds cylinders and cones up from their base; the engine's shapes are centred.</summary>
+    private static Vector3 BaseOffset(PrimitiveMesh mesh) =>
+        mesh is PrimitiveMesh.Cylinder or PrimitiveMesh.Cone ? new Vector3(0, -0.5f, 0) : Vector3.Zero;
+
+    private static void DrawBursts(Runtime runtime) { _ = runtime; }
+
+    private static void DrawDebugLines(Runtime runtime)
+    {
+        var lines = runtime.Log.DebugLines;
+        for (var i = 0; i < lines.Count; i++)
+            Raylib.DrawLine3D(Mirror(lines[i].Start), Mirror(lines[i].End), ToRaylib(lines[i].Color));
+    }
+
+    public static RlColor ToRaylib(EngineColor c) => new(
+        (byte)Math.Clamp(c.R * 255f + 0.5f, 0, 255), (byte)Math.Clamp(c.G * 255f + 0.5f, 0, 255),
+        (byte)Math.Clamp(c.B * 255f + 0.5f, 0, 255), (byte)Math.Clamp(c.A * 255f + 0.5f, 0, 255));
+
+    public void Dispose()
+    {
+        for (var i = 0; i < meshes.Length; i++)
+            if (i != (int)PrimitiveMesh.Capsule) Raylib.UnloadMesh(meshes[i]);
+        shader.Dispose();
+    }
 }
