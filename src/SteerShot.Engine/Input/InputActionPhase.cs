@@ -1,0 +1,4 @@
+namespace SteerShot.Engine;
+
+/// <summary>Which notification a callback context belongs to.</summary>
+public enum InputActionPhase { Waiting, Started, Performed, Canceled }
