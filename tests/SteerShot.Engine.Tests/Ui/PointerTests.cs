@@ -164,4 +164,24 @@ public class PointerTests
         Assert.Equal(drags, holder.Events.Count > 0);
         Assert.Equal(drags ? 0 : 1, clicks.Count);
     }
+
+    [Fact]
+    public void Nested_canvas_draws_with_its_root_and_hides_with_it()
+    {
+        using var stage = new UiStage();
+        var root = stage.Canvas("root", sortOrder: 2);
+        var behind = stage.Canvas("behind", sortOrder: 1);
+        var nested = stage.Canvas("nested", parent: root.Transform);
+        ((RectTransform)nested.Transform).StretchToParent();
+        var inNested = UiStage.Box("in nested", nested.Transform, new(0, 0), new(100, 100));
+        var inBehind = UiStage.Box("in behind", behind.Transform, new(0, 0), new(100, 100));
+
+        Assert.Same(inNested, stage.Runtime.Ui.Raycast(new(50, 50)));
+
+        root.Enabled = false;
+        var order = new List<Canvas>();
+        stage.Runtime.Ui.GetCanvasesInDrawOrder(order);
+        Assert.Equal([behind], order);
+        Assert.Same(inBehind, stage.Runtime.Ui.Raycast(new(50, 50)));
+    }
 }
