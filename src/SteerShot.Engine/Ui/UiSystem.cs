@@ -1,11 +1,254 @@
+using System.Numerics;
+
 namespace SteerShot.Engine;
 
-/// <summary>Pointer events for the topmost enabled element under the pointer.</summary>
+/// <summary>
+/// Lays out, orders and hit-tests the UI, and turns the left mouse button into press, click
+/// and drag events for the topmost element under the pointer.
+///
+/// For hosts: call <see cref="GetCanvasesInDrawOrder"/> once a frame after the game's steps,
+/// then draw each canvas's <see cref="Canvas.Graphics"/> in list order (back to front). Per
+/// graphic, <see cref="Graphic.GetScreenRect"/> is the pixel rectangle (origin bottom left,
+/// y up: flip for a top-left renderer), <see cref="Graphic.Color"/> the tint with alpha, an
+/// <see cref="Image"/> gives its <see cref="Image.Sprite"/> (none: a plain rectangle), a
+/// <see cref="Label"/> its <see cref="Label.Runs"/>, <see cref="Label.PixelFontSize"/>,
+/// <see cref="Label.Alignment"/> and <see cref="Label.Bold"/>; a control's look is in
+/// <see cref="Selectable.State"/> of the <see cref="Selectable"/> that owns the graphic.
+/// </summary>
 public sealed class UiSystem
 {
+    /// <summary>How far, in pixels, a press must move before it becomes a drag.</summary>
+    public const float DragThreshold = 10f;
+
     private readonly Runtime runtime;
+    private readonly List<Canvas> canvases = new(16);
+    private readonly List<Graphic> drawOrder = new(128);
+    private readonly PointerEventData eventData = new();
+    private int hierarchyCounter;
+
+    private bool wasDown;
+    private Component? pressTarget;
+    private Component? dragTarget;
+    private bool dragging;
+    private Vector2 lastPosition;
 
     internal UiSystem(Runtime runtime) => this.runtime = runtime;
 
-    internal void ProcessPointer() { _ = runtime; }
+    /// <summary>The control under the pointer, for its highlighted look.</summary>
+    public Selectable? HoveredSelectable { get; private set; }
+
+    /// <summary>The control held down by the pointer, for its pressed look.</summary>
+    public Selectable? PressedSelectable { get; private set; }
+
+    /// <summary>Fills <paramref name="results"/> with the shown canvases, back to front, after laying everything out.</summary>
+    public void GetCanvasesInDrawOrder(List<Canvas> results)
+    {
+        Refresh();
+        results.AddRange(canvases);
+    }
+
+    /// <summary>Fills <paramref name="results"/> with every drawn graphic, back to front.</summary>
+    public void GetGraphicsInDrawOrder(List<Graphic> results)
+    {
+        Refresh();
+        results.AddRange(drawOrder);
+    }
+
+    /// <summary>The topmost raycast target under <paramref name="screenPoint"/>, or null.</summary>
+    public Graphic? Raycast(Vector2 screenPoint)
+    {
+        Refresh();
+        return HitTest(screenPoint);
+    }
+
+    internal void ProcessPointer()
+    {
+        Refresh();
+        var devices = runtime.Devices;
+        var position = devices.MousePosition;
+        var down = devices.IsDown(MouseButton.Left);
+        var hit = HitTest(position);
+        HoveredSelectable = FindUp<Selectable>(hit?.SceneObject);
+
+        if (down && !wasDown) Press(hit, position);
+        else if (down) Hold(position);
+        else if (wasDown) Release(hit, position);
+        wasDown = down;
+        lastPosition = position;
+    }
+
+    private void Press(Graphic? hit, Vector2 position)
+    {
+        var obj = hit?.SceneObject;
+        pressTarget = FindPressTarget(obj);
+        dragTarget = FindUp<IDragHandler>(obj) as Component;
+        dragging = false;
+        PressedSelectable = pressTarget as Selectable;
+        eventData.PressPosition = position;
+        eventData.Position = position;
+        eventData.Delta = Vector2.Zero;
+        eventData.Dragging = false;
+        eventData.PressedObject = obj;
+        if (pressTarget is IPointerDownHandler downHandler) downHandler.OnPointerDown(eventData);
+        if (dragTarget is IDragWithoutThreshold) BeginDrag(position);
+    }
+
+    private void Hold(Vector2 position)
+    {
+        if (dragTarget is null) return;
+        if (!dragTarget.IsActiveAndEnabled) { dragTarget = null; return; }
+        if (!dragging)
+        {
+            // Past the threshold, not at it: a steady hand that wobbles 10 pixels still clicks.
+            if (Vector2.Distance(position, eventData.PressPosition) <= DragThreshold) return;
+            BeginDrag(position);
+            return;
+        }
+        if (position == lastPosition) return;
+        eventData.Delta = position - lastPosition;
+        eventData.Position = position;
+        ((IDragHandler)dragTarget).OnDrag(eventData);
+    }
+
+    private void BeginDrag(Vector2 position)
+    {
+        dragging = true;
+        // The drag takes the press over: whatever was pressed will not be clicked now.
+        if (dragTarget != pressTarget) { pressTarget = null; PressedSelectable = null; }
+        eventData.Dragging = true;
+        eventData.Delta = position - lastPosition;
+        eventData.Position = position;
+        if (dragTarget is IBeginDragHandler begin) begin.OnBeginDrag(eventData);
+        if (dragTarget is { IsActiveAndEnabled: true } and IDragHandler drag) drag.OnDrag(eventData);
+    }
+
+    private void Release(Graphic? hit, Vector2 position)
+    {
+        eventData.Delta = position - lastPosition;
+        eventData.Position = position;
+        if (dragging)
+        {
+            if (dragTarget is { IsActiveAndEnabled: true } and IEndDragHandler end) end.OnEndDrag(eventData);
+        }
+        else if (pressTarget is { IsActiveAndEnabled: true } and IPointerClickHandler click && FindPressTarget(hit?.SceneObject) == pressTarget)
+        {
+            click.OnPointerClick(eventData);
+        }
+        pressTarget = null;
+        dragTarget = null;
+        dragging = false;
+        eventData.Dragging = false;
+        PressedSelectable = null;
+    }
+
+    private static Component? FindPressTarget(SceneObject? from)
+    {
+        for (var t = from?.Transform; t is not null; t = t.Parent)
+        {
+            var obj = t.SceneObject;
+            for (var i = 0; i < obj.ComponentCount; i++)
+            {
+                var c = obj.GetComponentAt(i);
+                if (c is (IPointerDownHandler or IPointerClickHandler) && c.IsActiveAndEnabled) return c;
+            }
+        }
+        return null;
+    }
+
+    private static T? FindUp<T>(SceneObject? from) where T : class
+    {
+        for (var t = from?.Transform; t is not null; t = t.Parent)
+        {
+            var obj = t.SceneObject;
+            for (var i = 0; i < obj.ComponentCount; i++)
+                if (obj.GetComponentAt(i) is T found && obj.GetComponentAt(i).IsActiveAndEnabled) return found;
+        }
+        return null;
+    }
+
+    private Graphic? HitTest(Vector2 point)
+    {
+        for (var i = drawOrder.Count - 1; i >= 0; i--)
+        {
+            var g = drawOrder[i];
+            if (g.RaycastTarget && g.GetScreenRect().Contains(point)) return g;
+        }
+        return null;
+    }
+
+    /// <summary>Walks every scene once: lays out groups, then collects shown canvases and their graphics.</summary>
+    private void Refresh()
+    {
+        // PERF: the walk reuses its lists and recurses without allocating; it runs a few times a frame.
+        canvases.Clear();
+        drawOrder.Clear();
+        hierarchyCounter = 0;
+        WalkScene(runtime.Scenes.ActiveScene);
+        WalkScene(runtime.Scenes.Persistent);
+        SortCanvases();
+        for (var i = 0; i < canvases.Count; i++) drawOrder.AddRange(canvases[i].DrawList);
+    }
+
+    private void WalkScene(Scene scene)
+    {
+        var roots = scene.RootObjects;
+        for (var i = 0; i < roots.Count; i++) Walk(roots[i], null);
+    }
+
+    private void Walk(SceneObject obj, Canvas? canvas)
+    {
+        if (!obj.ActiveSelf || obj.IsDestroyed) return;
+        for (var i = 0; i < obj.ComponentCount; i++)
+        {
+            switch (obj.GetComponentAt(i))
+            {
+                case Canvas own when !own.IsDestroyed:
+                    own.DrawList.Clear();
+                    own.HierarchyOrder = hierarchyCounter++;
+                    own.SyncRootScale();
+                    // A hidden canvas hides its whole subtree, nested canvases included.
+                    canvas = own.Enabled && (canvas is null || canvas.Enabled) ? own : null;
+                    if (canvas is null) { LayoutOnly(obj); return; }
+                    canvases.Add(own);
+                    break;
+                case HorizontalLayoutGroup group when group.Enabled:
+                    group.LayoutNow();
+                    break;
+            }
+        }
+        if (canvas is not null)
+        {
+            for (var i = 0; i < obj.ComponentCount; i++)
+                if (obj.GetComponentAt(i) is Graphic { Enabled: true, IsDestroyed: false } g) canvas.DrawList.Add(g);
+        }
+        var t = obj.Transform;
+        for (var i = 0; i < t.ChildCount; i++) Walk(t.GetChild(i).SceneObject, canvas);
+    }
+
+    /// <summary>Hidden canvases draw nothing, but the game may still read the places of what they hold.</summary>
+    private static void LayoutOnly(SceneObject obj)
+    {
+        if (!obj.ActiveSelf || obj.IsDestroyed) return;
+        for (var i = 0; i < obj.ComponentCount; i++)
+            if (obj.GetComponentAt(i) is HorizontalLayoutGroup { Enabled: true } group) group.LayoutNow();
+        var t = obj.Transform;
+        for (var i = 0; i < t.ChildCount; i++) LayoutOnly(t.GetChild(i).SceneObject);
+    }
+
+    private void SortCanvases()
+    {
+        // PERF: insertion sort, stable and allocation-free; there are only a handful of canvases.
+        for (var i = 1; i < canvases.Count; i++)
+        {
+            var c = canvases[i];
+            var key = c.EffectiveSortOrder;
+            var j = i - 1;
+            while (j >= 0 && canvases[j].EffectiveSortOrder > key)
+            {
+                canvases[j + 1] = canvases[j];
+                j--;
+            }
+            canvases[j + 1] = c;
+        }
+    }
 }

@@ -1,0 +1,10 @@
+namespace SteerShot.Engine;
+
+public enum CanvasScaleMode
+{
+    /// <summary>One canvas unit is <see cref="CanvasScaler.ConstantScaleFactor"/> pixels whatever the screen.</summary>
+    ConstantPixelSize,
+
+    /// <summary>The canvas keeps its reference resolution's proportions by scaling with the screen.</summary>
+    ScaleWithScreenSize,
+}

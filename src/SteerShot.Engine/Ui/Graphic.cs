@@ -1,0 +1,31 @@
+namespace SteerShot.Engine;
+
+/// <summary>
+/// Something a canvas draws. It is drawn and hit-tested while it is enabled, its object is
+/// shown and its canvas (and every enclosing canvas) is enabled. Only raycast targets catch
+/// the pointer; a raycast target catches it even when fully transparent, which is how an
+/// invisible panel blocks what lies under a popup.
+/// </summary>
+public abstract class Graphic : Component
+{
+    private Color color = Color.White;
+    private bool raycastTarget = true;
+
+    /// <summary>Tint and opacity; the host multiplies the sprite or text by it.</summary>
+    public Color Color { get => color; set => color = value; }
+
+    public float Alpha { get => color.A; set => color = color.WithAlpha(value); }
+
+    public bool RaycastTarget { get => raycastTarget; set => raycastTarget = value; }
+
+    public RectTransform RectTransform => Transform as RectTransform
+        ?? throw new InvalidOperationException($"{GetType().Name} on '{Name}' needs a UI object (new SceneObject(name, parent, ui: true))");
+
+    /// <summary>The nearest canvas at or above this object, or null when it is under none.</summary>
+    public Canvas? Canvas => Canvas.FindEnclosing(Transform);
+
+    /// <summary>The screen-pixel rectangle, origin bottom left, y up.</summary>
+    public Rect GetScreenRect() => Transform is RectTransform r ? r.GetScreenRect() : default;
+
+    protected Graphic(bool raycastTarget) => this.raycastTarget = raycastTarget;
+}

@@ -1,0 +1,39 @@
+using System.Numerics;
+
+namespace SteerShot.Engine;
+
+/// <summary>
+/// Places the shown children of its object left to right in sibling order, from the left
+/// padding on, <see cref="Spacing"/> apart and centred between the top and bottom padding.
+/// Children keep their own size. The UI lays the group out before every pointer pass and
+/// every draw query, so children added at run time are in place before they are next drawn
+/// or hit-tested; <see cref="LayoutNow"/> does it at once for code that reads positions sooner.
+/// </summary>
+public sealed class HorizontalLayoutGroup : Component
+{
+    public float Spacing;
+    public RectPadding Padding;
+
+    public void LayoutNow()
+    {
+        if (Transform is not RectTransform holder) return;
+        var area = holder.Rect;
+        var x = area.XMin + Padding.Left;
+        var centreY = area.YMin + Padding.Bottom + (area.Height - Padding.Top - Padding.Bottom) * 0.5f;
+        var t = holder;
+        for (var i = 0; i < t.ChildCount; i++)
+        {
+            if (t.GetChild(i) is not RectTransform child || !child.SceneObject.ActiveSelf) continue;
+            var r = child.Rect;
+            var scale = child.LocalScale;
+            var width = r.Width * scale.X;
+            // The child's local origin is its pivot; place it so that its scaled left edge sits at x.
+            var px = x - r.XMin * scale.X;
+            var py = centreY - (r.YMin + r.Height * 0.5f) * scale.Y;
+            var current = child.LocalPosition;
+            var target = new Vector3(px, py, current.Z);
+            if (current != target) child.LocalPosition = target;
+            x += width + Spacing;
+        }
+    }
+}

@@ -1,0 +1,7 @@
+namespace SteerShot.Engine;
+
+/// <summary>Told when the pointer moves during a drag; also sent with the begin.</summary>
+public interface IDragHandler
+{
+    void OnDrag(PointerEventData eventData);
+}

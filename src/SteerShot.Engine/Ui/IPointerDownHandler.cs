@@ -1,0 +1,7 @@
+namespace SteerShot.Engine;
+
+/// <summary>Told when the left button goes down over the element.</summary>
+public interface IPointerDownHandler
+{
+    void OnPointerDown(PointerEventData eventData);
+}

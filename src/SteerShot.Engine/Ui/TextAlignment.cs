@@ -1,0 +1,9 @@
+namespace SteerShot.Engine;
+
+/// <summary>Where a label's text sits inside its rectangle.</summary>
+public enum TextAlignment
+{
+    UpperLeft, UpperCenter, UpperRight,
+    MiddleLeft, MiddleCenter, MiddleRight,
+    LowerLeft, LowerCenter, LowerRight,
+}
