@@ -192,6 +192,7 @@ public sealed class Animator : Component
     private int Find(int id, AnimatorParameterKind kind)
     {
         if (!Ready()) return -1;
+        // PERF: a linear scan of a handful of ids beats a dictionary here and allocates nothing.
         var parameters = graph!.Parameters;
         for (var i = 0; i < parameters.Length; i++)
         {

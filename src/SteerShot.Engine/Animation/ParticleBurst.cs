@@ -50,6 +50,7 @@ public sealed class ParticleBurst : Component
         if (!IsActiveAndEnabled) return;
         random ??= new Random(Seed);
         var count = Math.Max(0, Count);
+        // PERF: the arrays are made on the first play and kept; only a changed count makes new ones.
         if (positions.Length != count)
         {
             positions = new Vector3[count];
