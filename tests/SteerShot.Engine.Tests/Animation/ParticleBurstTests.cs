@@ -1,5 +1,6 @@
 using System.Numerics;
 using SteerShot.Engine;
+using SteerShot.Engine.Tests.Rendering;
 
 namespace SteerShot.Engine.Tests.Animation;
 

@@ -1,4 +1,5 @@
 using SteerShot.Engine;
+using SteerShot.Engine.Tests.Rendering;
 
 namespace SteerShot.Engine.Tests.Audio;
 
