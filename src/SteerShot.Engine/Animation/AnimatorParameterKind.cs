@@ -1,0 +1,10 @@
+namespace SteerShot.Engine;
+
+public enum AnimatorParameterKind
+{
+    /// <summary>Set by a call and cleared only when a transition consumes it.</summary>
+    Trigger,
+    Bool,
+    Int,
+    Float,
+}

@@ -1,0 +1,9 @@
+namespace SteerShot.Engine;
+
+/// <summary>A named output that sources route to, such as music or effects; the game never changes its settings.</summary>
+public sealed class AudioMixerGroup : Asset
+{
+    public AudioMixerGroup(string name) => Name = name;
+
+    public override string ToString() => Name;
+}
