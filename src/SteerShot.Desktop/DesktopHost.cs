@@ -17,6 +17,7 @@ public sealed class DesktopHost : IDisposable
     private FontLibrary? fonts;
     private WorldRenderer? world;
     private UiRenderer? ui;
+    private SpriteTextures? sprites;
     private RaylibAudio? audio;
     private int appliedFrameRate = int.MinValue;
     private bool open;
@@ -57,7 +58,8 @@ public sealed class DesktopHost : IDisposable
         fonts = new FontLibrary(options.AssetFolder);
         target = new FrameTarget(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         world = new WorldRenderer();
-        ui = new UiRenderer(fonts);
+        sprites = new SpriteTextures(options.AssetFolder);
+        ui = new UiRenderer(fonts, sprites);
         audio = new RaylibAudio(Runtime.Audio, options.Silent);
         Runtime.Screen.Resize(target.Width, target.Height);
         Runtime.Start(firstScene);
@@ -146,6 +148,8 @@ public sealed class DesktopHost : IDisposable
         if (!open) return;
         audio?.Dispose();
         world?.Dispose();
+        ui?.Dispose();
+        sprites?.Dispose();
         fonts?.Dispose();
         target?.Dispose();
         Raylib.CloseWindow();

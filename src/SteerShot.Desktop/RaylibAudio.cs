@@ -4,25 +4,132 @@ using SteerShot.Engine;
 namespace SteerShot.Desktop;
 
 /// <summary>
-/// Plays the engine's sources on the audio device. Without a device the game runs on silently:
-/// the engine still tracks every source's state, nothing here is an error.
+/// Mirrors the engine's sources on the audio device: one Raylib sound per clip, one alias of it
+/// per source so that sources sharing a clip play on their own. Without a device the game runs
+/// on silently: the engine still tracks every source's state, and nothing here is an error.
 /// </summary>
-internal sealed class RaylibAudio : IDisposable
+internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
 {
+    private readonly AudioSystem system;
+    private readonly Dictionary<AudioClip, Sound> sounds = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<AudioSource, Voice> voices = new(ReferenceEqualityComparer.Instance);
+    private readonly List<AudioSource> looping = new();
+    private readonly List<AudioSource> gone = new();
+
+    private readonly record struct Voice(AudioClip Clip, Sound Alias);
+
     public RaylibAudio(AudioSystem system, bool silent)
     {
-        _ = system;
+        this.system = system;
         if (silent) return;
         Raylib.InitAudioDevice();
         HasDevice = Raylib.IsAudioDeviceReady();
+        if (HasDevice) system.Backend = this;
     }
 
     public bool HasDevice { get; }
 
-    public void Sync() { }
+    public void Play(AudioSource source)
+    {
+        if (VoiceOf(source) is not { } voice) return;
+        Apply(source, voice.Alias);
+        Raylib.PlaySound(voice.Alias);
+        if (source.Loop && !looping.Contains(source)) looping.Add(source);
+    }
+
+    public void Stop(AudioSource source)
+    {
+        looping.Remove(source);
+        if (voices.TryGetValue(source, out var voice)) Raylib.StopSound(voice.Alias);
+    }
+
+    public void Pause(AudioSource source)
+    {
+        if (voices.TryGetValue(source, out var voice)) Raylib.PauseSound(voice.Alias);
+    }
+
+    public void Resume(AudioSource source)
+    {
+        if (voices.TryGetValue(source, out var voice)) Raylib.ResumeSound(voice.Alias);
+    }
+
+    public void SettingsChanged(AudioSource source)
+    {
+        if (voices.TryGetValue(source, out var voice)) Apply(source, voice.Alias);
+        if (source.Loop && source.IsPlaying && !looping.Contains(source)) looping.Add(source);
+    }
+
+    /// <summary>Once a frame: restarts looping sounds that played out, and frees the voices of destroyed sources.</summary>
+    public void Sync()
+    {
+        if (!HasDevice) return;
+        for (var i = looping.Count - 1; i >= 0; i--)
+        {
+            var source = looping[i];
+            if (!source.IsAlive() || !source.IsPlaying || !source.Loop) { looping.RemoveAt(i); continue; }
+            if (system.Paused || source.IsPaused) continue;
+            if (voices.TryGetValue(source, out var voice) && !Raylib.IsSoundPlaying(voice.Alias)) Raylib.PlaySound(voice.Alias);
+        }
+        if ((Runtime.Current.Time.FrameCount & 63) != 0) return;
+        // PERF: a sweep every 64 frames is enough to free the voices of sources that died with a scene.
+        foreach (var pair in voices)
+            if (pair.Key.IsDestroyed) gone.Add(pair.Key);
+        for (var i = 0; i < gone.Count; i++)
+        {
+            Raylib.StopSound(voices[gone[i]].Alias);
+            Raylib.UnloadSoundAlias(voices[gone[i]].Alias);
+            voices.Remove(gone[i]);
+        }
+        gone.Clear();
+    }
+
+    private Voice? VoiceOf(AudioSource source)
+    {
+        var clip = source.Clip;
+        if (clip is null) return null;
+        if (voices.TryGetValue(source, out var voice))
+        {
+            if (ReferenceEquals(voice.Clip, clip)) return voice;
+            Raylib.StopSound(voice.Alias);
+            Raylib.UnloadSoundAlias(voice.Alias);
+            voices.Remove(source);
+        }
+        if (SoundOf(clip) is not { } sound) return null;
+        voice = new Voice(clip, Raylib.LoadSoundAlias(sound));
+        voices[source] = voice;
+        return voice;
+    }
+
+    private Sound? SoundOf(AudioClip clip)
+    {
+        if (sounds.TryGetValue(clip, out var sound)) return sound;
+        if (clip.Samples is not { Length: > 0 } samples) return null;
+        fixed (float* data = samples)
+        {
+            var wave = new Wave { SampleCount = (uint)samples.Length, SampleRate = (uint)clip.SampleRate, SampleSize = 32, Channels = 1, Data = data };
+            sound = Raylib.LoadSoundFromWave(wave);
+        }
+        sounds[clip] = sound;
+        return sound;
+    }
+
+    private static void Apply(AudioSource source, Sound alias)
+    {
+        Raylib.SetSoundVolume(alias, source.Volume);
+        // The device cannot play backwards; a negative pitch plays forwards at the same speed.
+        Raylib.SetSoundPitch(alias, MathF.Max(MathF.Abs(source.Pitch), 0.01f));
+    }
 
     public void Dispose()
     {
-        if (HasDevice) Raylib.CloseAudioDevice();
+        if (!HasDevice) return;
+        system.Backend = null;
+        foreach (var voice in voices.Values)
+        {
+            Raylib.StopSound(voice.Alias);
+            Raylib.UnloadSoundAlias(voice.Alias);
+        }
+        foreach (var sound in sounds.Values) Raylib.UnloadSound(sound);
+        Raylib.CloseAudioDevice();
     }
 }

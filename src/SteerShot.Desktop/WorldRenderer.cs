@@ -115,7 +115,19 @@ internal sealed unsafe class WorldRenderer : IDisposable
     private static Vector3 BaseOffset(PrimitiveMesh mesh) =>
         mesh is PrimitiveMesh.Cylinder or PrimitiveMesh.Cone ? new Vector3(0, -0.5f, 0) : Vector3.Zero;
 
-    private static void DrawBursts(Runtime runtime) { _ = runtime; }
+    private void DrawBursts(Runtime runtime)
+    {
+        var bursts = runtime.Animation.Bursts;
+        for (var i = 0; i < bursts.Count; i++)
+        {
+            var burst = bursts[i];
+            if (!burst.IsPlaying) continue;
+            material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(burst.CurrentColor);
+            var size = new Vector3(burst.CurrentSize);
+            var positions = burst.Positions;
+            for (var p = 0; p < positions.Length; p++) DrawMesh(PrimitiveMesh.Sphere, positions[p], Quaternion.Identity, size, Vector3.Zero);
+        }
+    }
 
     private static void DrawDebugLines(Runtime runtime)
     {

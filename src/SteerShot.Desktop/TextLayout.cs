@@ -1,0 +1,110 @@
+using System.Numerics;
+using System.Text;
+using Raylib_cs;
+using SteerShot.Engine;
+
+namespace SteerShot.Desktop;
+
+/// <summary>
+/// A label's text broken into words and lines, measured once and kept until the text, size
+/// or box changes. Words keep their UTF-8 bytes so drawing each frame allocates nothing.
+/// </summary>
+internal sealed class TextLayout
+{
+    private const float Spacing = 0f;
+
+    public readonly List<Piece> Pieces = new();
+    public readonly List<float> LineWidths = new();
+    private string? text;
+    private float size;
+    private float boxWidth;
+    private bool bold;
+
+    public float LineHeight { get; private set; }
+    public int LineCount => LineWidths.Count;
+
+    /// <summary>One word (with its trailing space) placed on a line, offset from the line's start.</summary>
+    public readonly record struct Piece(byte[] Utf8, int Line, float X, bool Bold, int RunIndex);
+
+    public bool IsFor(string text, float size, float boxWidth, bool bold) =>
+        ReferenceEquals(this.text, text) && this.size == size && this.boxWidth == boxWidth && this.bold == bold;
+
+    public void Build(Label label, float size, float boxWidth, FontLibrary fonts)
+    {
+        text = label.Text;
+        this.size = size;
+        this.boxWidth = boxWidth;
+        bold = label.Bold;
+        Pieces.Clear();
+        LineWidths.Clear();
+        LineHeight = size * 1.15f;
+
+        var runs = label.Runs;
+        var line = 0;
+        var x = 0f;
+        var word = new StringBuilder();
+        for (var r = 0; r < runs.Count; r++)
+        {
+            var run = runs[r];
+            var runBold = run.Bold || label.Bold;
+            var font = runBold ? fonts.Bold : fonts.Regular;
+            var i = 0;
+            while (i < run.Text.Length)
+            {
+                var c = run.Text[i];
+                if (c == '\n')
+                {
+                    LineWidths.Add(x);
+                    line++;
+                    x = 0;
+                    i++;
+                    continue;
+                }
+                word.Clear();
+                while (i < run.Text.Length && run.Text[i] != ' ' && run.Text[i] != '\n') word.Append(run.Text[i++]);
+                while (i < run.Text.Length && run.Text[i] == ' ') word.Append(run.Text[i++]);
+                var piece = word.ToString();
+                var width = Raylib.MeasureTextEx(font, piece, size, Spacing).X;
+                var trimmed = Raylib.MeasureTextEx(font, piece.TrimEnd(' '), size, Spacing).X;
+                // Wrap before a word that would run past the box, unless it starts the line.
+                if (x > 0 && x + trimmed > boxWidth + 0.5f)
+                {
+                    LineWidths.Add(TrimmedWidth(line, x, fonts, size));
+                    line++;
+                    x = 0;
+                }
+                Pieces.Add(new Piece(ToUtf8(piece), line, x, runBold, r));
+                x += width;
+            }
+        }
+        LineWidths.Add(TrimmedWidth(line, x, fonts, size));
+    }
+
+    /// <summary>A line's width without the spaces after its last word, so centring looks centred.</summary>
+    private float TrimmedWidth(int line, float x, FontLibrary fonts, float size)
+    {
+        if (Pieces.Count == 0 || Pieces[^1].Line != line) return x;
+        var last = Pieces[^1];
+        var text = Encoding.UTF8.GetString(last.Utf8, 0, last.Utf8.Length - 1);
+        var font = last.Bold ? fonts.Bold : fonts.Regular;
+        return last.X + Raylib.MeasureTextEx(font, text.TrimEnd(' '), size, Spacing).X;
+    }
+
+    private static byte[] ToUtf8(string s)
+    {
+        var bytes = new byte[Encoding.UTF8.GetByteCount(s) + 1];
+        Encoding.UTF8.GetBytes(s, 0, s.Length, bytes, 0);
+        return bytes;
+    }
+
+    public static Vector2 Origin(TextAlignment alignment, Engine.Rect box, float lineWidth, float blockHeight, int lineIndex, float lineHeight, int screenHeight)
+    {
+        var column = (int)alignment % 3;
+        var row = (int)alignment / 3;
+        var x = column switch { 0 => box.X, 1 => box.X + (box.Width - lineWidth) * 0.5f, _ => box.XMax - lineWidth };
+        // Rows count from the top of the box in window pixels (y down).
+        var top = screenHeight - box.YMax;
+        var y = row switch { 0 => top, 1 => top + (box.Height - blockHeight) * 0.5f, _ => top + box.Height - blockHeight };
+        return new Vector2(x, y + lineIndex * lineHeight);
+    }
+}
