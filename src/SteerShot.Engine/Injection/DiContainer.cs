@@ -48,17 +48,17 @@ public sealed class DiContainer : IDisposable
         return new BindingBuilder<TContract>(binding);
     }
 
-    public bool HasBinding<T>(object? id = null) => Find(typeof(T), id, null) is not null;
+    public bool HasBinding<T>(object? id = null) => Find(typeof(T), id, default) is not null;
 
     public T Resolve<T>(object? id = null) => (T)Resolve(typeof(T), id);
 
     public object Resolve(Type contract, object? id = null) =>
-        Resolve(contract, id, null, optional: false, out _)!;
+        Resolve(contract, id, default, optional: false, out _)!;
 
     /// <summary>False only when nothing is bound; a service that fails to build still throws.</summary>
     public bool TryResolve<T>([MaybeNullWhen(false)] out T service, object? id = null)
     {
-        var value = Resolve(typeof(T), id, null, optional: true, out var found);
+        var value = Resolve(typeof(T), id, default, optional: true, out var found);
         service = found ? (T)value! : default;
         return found;
     }
@@ -67,12 +67,12 @@ public sealed class DiContainer : IDisposable
     public void Inject(object target)
     {
         ThrowIfDisposed();
-        var members = InjectionPlan.For(target.GetType()).Members;
+        var type = target.GetType();
+        var members = InjectionPlan.For(type).Members;
         for (var i = 0; i < members.Length; i++)
         {
             var member = members[i];
-            var receiver = $"{TypeNames.Of(target.GetType())}.{member.Name}";
-            var value = Resolve(member.Type, member.Id, receiver, member.Optional, out var found);
+            var value = Resolve(member.Type, member.Id, new Receiver(type, member.Name, parameter: false), member.Optional, out var found);
             if (found) member.Set(target, value);
         }
     }
@@ -80,10 +80,13 @@ public sealed class DiContainer : IDisposable
     /// <summary>Fills every component of the tree under <paramref name="root"/>, hidden ones included.</summary>
     public void InjectSceneObject(SceneObject root)
     {
-        var components = new List<Component>();
-        root.GetComponentsInChildren(components, includeInactive: true);
-        for (var i = 0; i < components.Count; i++)
-            if (components[i] is not Transform && !components[i].IsDestroyed) Inject(components[i]);
+        // PERF: walks the tree in place; run-time copies are filled with no list made.
+        for (var i = 0; i < root.ComponentCount; i++)
+        {
+            var c = root.GetComponentAt(i);
+            if (c is not Transform && !c.IsDestroyed) Inject(c);
+        }
+        for (var i = 0; i < root.Transform.ChildCount; i++) InjectSceneObject(root.Transform.GetChild(i).SceneObject);
     }
 
     /// <summary>Disposes the services this container built; it answers nothing afterwards.</summary>
@@ -117,7 +120,7 @@ public sealed class DiContainer : IDisposable
         return null;
     }
 
-    private object? Resolve(Type contract, object? id, string? receiver, bool optional, out bool found)
+    private object? Resolve(Type contract, object? id, Receiver receiver, bool optional, out bool found)
     {
         ThrowIfDisposed();
         var binding = Find(contract, id, receiver);
@@ -127,7 +130,7 @@ public sealed class DiContainer : IDisposable
         throw new InjectionException($"No binding for {TypeNames.Of(contract)}{TypeNames.Id(id)}{Needed(receiver)}");
     }
 
-    private Binding? Find(Type contract, object? id, string? receiver)
+    private Binding? Find(Type contract, object? id, Receiver receiver)
     {
         Binding? match = null;
         for (var i = 0; i < bindings.Count; i++)
@@ -140,7 +143,7 @@ public sealed class DiContainer : IDisposable
         return match ?? Parent?.Find(contract, id, receiver);
     }
 
-    private object? Provide(Binding binding, string? receiver)
+    private object? Provide(Binding binding, Receiver receiver)
     {
         ThrowIfDisposed();
         if (binding.From == Binding.Source.Instance)
@@ -167,7 +170,7 @@ public sealed class DiContainer : IDisposable
         return value;
     }
 
-    private object BuildGuarded(Binding binding, string? receiver)
+    private object BuildGuarded(Binding binding, Receiver receiver)
     {
         var chain = Root.buildChain;
         var at = chain.IndexOf(binding);
@@ -189,7 +192,7 @@ public sealed class DiContainer : IDisposable
         }
     }
 
-    private object Construct(Binding binding, string? receiver)
+    private object Construct(Binding binding, Receiver receiver)
     {
         var type = binding.Concrete;
         if (type.IsAbstract || type.IsInterface)
@@ -212,7 +215,7 @@ public sealed class DiContainer : IDisposable
                 continue;
             }
             var attribute = p.GetCustomAttribute<InjectAttribute>();
-            var value = Resolve(p.ParameterType, attribute?.Id, $"{TypeNames.Of(type)}({p.Name})", p.HasDefaultValue || attribute?.Optional == true, out var found);
+            var value = Resolve(p.ParameterType, attribute?.Id, new Receiver(type, p.Name ?? $"#{i + 1}", parameter: true), p.HasDefaultValue || attribute?.Optional == true, out var found);
             values[i] = found ? value : p.HasDefaultValue ? p.DefaultValue : null;
         }
 
@@ -238,7 +241,7 @@ public sealed class DiContainer : IDisposable
         throw new InjectionException($"Argument {index + 1} of {TypeNames.Of(type)} ('{p.Name}') is {given}, but the constructor takes a {TypeNames.Of(p.ParameterType)}");
     }
 
-    private object BuildFromPrefab(Binding binding, string? receiver)
+    private object BuildFromPrefab(Binding binding, Receiver receiver)
     {
         var template = binding.Template
             ?? throw new InjectionException($"The binding of {binding.Describe()} in the {Label} container has no template (its authored reference is empty){Needed(receiver)}");
@@ -267,5 +270,5 @@ public sealed class DiContainer : IDisposable
         if (disposed) throw new InjectionException($"The {Label} container was dropped with its scene");
     }
 
-    private static string Needed(string? receiver, string prefix = " needed by ") => receiver is null ? "" : prefix + receiver;
+    private static string Needed(Receiver receiver, string prefix = " needed by ") => receiver.IsSet ? prefix + receiver : "";
 }

@@ -107,7 +107,8 @@ public class BindingTests
         new SceneObject("inner", template.Transform).AddComponent<Pool>();
         Spawner? spawner = null;
         Enemy? enemy = null;
-        using var host = InjectedHosts.Make(c => c.Bind<ISave>().To<FileSave>().AsSingle(), _ =>
+        // A new save per resolution shows how often the copy was filled: once.
+        using var host = InjectedHosts.Make(c => c.Bind<ISave>().To<FileSave>().AsTransient(), _ =>
         {
             InjectedHosts.Install(c =>
             {
@@ -127,6 +128,7 @@ public class BindingTests
         Assert.Same(pool, enemy!.PoolerAtAwake);
         Assert.True(pool.HadSaveAtAwake);
         Assert.Equal(1, Journal.Count("pool awake in scene 0"));
+        Assert.Equal(1, Journal.Count("save built"));
         Assert.True(template.IsTemplate);
     }
 

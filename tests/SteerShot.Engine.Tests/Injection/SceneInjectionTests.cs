@@ -21,8 +21,6 @@ public class SceneInjectionTests
             var folder = new SceneObject("folder");
             folder.SetActive(false);
             hidden = InjectedHosts.Add<AdScreen>("hidden", folder.Transform);
-            // Placed last on purpose: binding sets run before anything is filled, wherever they sit.
-            InjectedHosts.Install(c => c.Bind<ICountdown>().To<RoundTimer>().AsSingle());
         }).Start();
 
         Assert.NotNull(shown!.SaveAtAwake);
@@ -98,8 +96,9 @@ public class SceneInjectionTests
         SaveScreen? screen = null;
         using var host = InjectedHosts.Make(ProjectServices, _ =>
         {
-            InjectedHosts.Install(c => c.Bind<ISave>().To<SceneSave>().AsSingle());
             screen = InjectedHosts.Add<SaveScreen>("screen");
+            // Hidden and after its receiver: binding sets still run before anything is filled.
+            InjectedHosts.Install(c => c.Bind<ISave>().To<SceneSave>().AsSingle()).SceneObject.SetActive(false);
         }).Start();
 
         Assert.IsType<SceneSave>(screen!.Save);
@@ -130,5 +129,29 @@ public class SceneInjectionTests
         Assert.Same(pool, parts[0].PoolerAtAwake);
         Assert.Same(pool, parts[1]._ObjectPooler);
         Assert.Null(enemyTemplate.GetComponent<Enemy>()!._ObjectPooler);
+    }
+
+    [Fact]
+    public void A_template_copy_bound_project_wide_is_kept_across_loads_and_shared_by_every_scene()
+    {
+        var template = SceneObject.CreateTemplate("pool");
+        template.AddComponent<Pool>();
+        var enemies = new List<Enemy>();
+        using var host = InjectedHosts.Make(
+            c =>
+            {
+                ProjectServices(c);
+                c.Bind<Pool>().FromComponentInNewPrefab(template).AsSingle();
+            },
+            _ => enemies.Add(InjectedHosts.Add<Enemy>("first")),
+            _ => enemies.Add(InjectedHosts.Add<Enemy>("second"))).Start();
+
+        host.Runtime.Scenes.LoadScene(1);
+        host.Step();
+
+        Assert.True(enemies[0].PoolerAtAwake.IsAlive());
+        Assert.Same(enemies[0].PoolerAtAwake, enemies[1].PoolerAtAwake);
+        Assert.Same(host.Runtime.Scenes.Persistent, enemies[1].PoolerAtAwake!.SceneObject.Scene);
+        Assert.Equal(1, Journal.Count("pool awake in scene 0"));
     }
 }
