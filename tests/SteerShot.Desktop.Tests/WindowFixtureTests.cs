@@ -20,7 +20,81 @@ public class WindowFixtureTests
         box.Transform.Rotation = Rotations.Euler(20, 35, 0);
         var renderer = box.AddComponent<MeshRenderer>();
         renderer.Color = new Engine.Color(0.9f, 0.15f, 0.1f);
+        var canvasObject = new SceneObject("Canvas", ui: true);
+        canvasObject.AddComponent<Canvas>();
+        var label = new SceneObject("Title", canvasObject.Transform, ui: true);
+        var titleRect = (RectTransform)label.Transform;
+        titleRect.Set(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), new Vector2(20, -20), new Vector2(300, 60));
+        var text = label.AddComponent<Label>();
+        text.Text = "<b>Round</b> 1";
+        text.FontSize = 40;
+        text.Color = Engine.Color.White;
+        text.Alignment = TextAlignment.UpperLeft;
+
+        var buttonObject = new SceneObject("Start", canvasObject.Transform, ui: true);
+        ((RectTransform)buttonObject.Transform).Set(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(200, 60));
+        var image = buttonObject.AddComponent<Image>();
+        image.Color = new Engine.Color(0.1f, 0.6f, 0.2f);
+        var button = buttonObject.AddComponent<Button>();
+        button.TargetGraphic = image;
         return scene;
+    }
+
+    [Fact]
+    public void A_label_draws_text_pixels_and_a_button_clicks_through_the_host_mouse()
+    {
+        using var host = new DesktopHost([new SceneBuilder("fixture", s => BuildFixture(s))], new DesktopOptions { Width = 640, Height = 360, Antialias = false, Resizable = false, Silent = true });
+        host.Open();
+        var clicks = 0;
+        host.Runtime.Scenes.ActiveScene.Find("Start")!.GetComponent<Button>()!.OnClick.AddListener(() => clicks++);
+        host.Frame(1 / 60f);
+        host.SaveScreenshot(Path.Combine(ShotFolder, "fixture-ui.png"));
+
+        var lit = 0;
+        for (var y = 20; y < 80; y++)
+            for (var x = 20; x < 320; x++)
+                if (host.ReadPixel(x, y).R > 200) lit++;
+        Assert.InRange(lit, 200, 10_000);
+
+        // Window pixels count from the top left: the button sits 30 px above the bottom edge.
+        var button = new Vector2(320, 360 - 60);
+        host.InjectMouse(button, leftDown: false);
+        host.Frame(1 / 60f);
+        host.InjectMouse(button, leftDown: true);
+        host.Frame(1 / 60f);
+        Assert.Equal(0, clicks);
+        host.InjectMouse(button, leftDown: false);
+        host.Frame(1 / 60f);
+        Assert.Equal(1, clicks);
+
+        host.InjectMouse(new Vector2(5, 5), leftDown: true);
+        host.Frame(1 / 60f);
+        host.InjectMouse(new Vector2(5, 5), leftDown: false);
+        host.Frame(1 / 60f);
+        Assert.Equal(1, clicks);
+    }
+
+    [Theory]
+    [InlineData("missing.ttf", "not found")]
+    [InlineData("broken.ttf", "could not be read")]
+    public void A_missing_or_broken_font_fails_naming_the_file(string file, string words)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "steershot-fonts-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(folder, "Fonts"));
+        File.WriteAllText(Path.Combine(folder, "Fonts", "broken.ttf"), "not a font");
+        try
+        {
+            using var host = new DesktopHost([new SceneBuilder("empty", _ => { })], new DesktopOptions { Width = 64, Height = 64, Silent = true, Resizable = false });
+            host.Open();
+            var path = Path.Combine(folder, "Fonts", file);
+            var e = Assert.ThrowsAny<Exception>(() => FontLibrary.Load(path));
+            Assert.Contains(path, e.Message);
+            Assert.Contains(words, e.Message);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Fact]
