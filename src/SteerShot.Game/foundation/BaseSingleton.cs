@@ -1,0 +1,34 @@
+using SteerShot.Engine;
+
+namespace Tavrin.Utilities;
+
+/// <summary>
+/// Base of the scene objects that exist once per scene. The first one created becomes
+/// <see cref="Instance"/> and runs <see cref="OnAwake"/>; a later copy removes its whole object
+/// at the end of the frame without running it. A destroyed instance counts as none, so the next
+/// scene's copy takes over without anyone clearing the slot.
+/// </summary>
+public abstract class BaseSingleton<T> : Component where T : BaseSingleton<T>
+{
+    private static T? instance;
+
+    public static T? Instance
+    {
+        get => instance.IsAlive() ? instance : null;
+        private set => instance = value;
+    }
+
+    protected sealed override void Awake()
+    {
+        if (instance.IsAlive())
+        {
+            SceneObject.Destroy(SceneObject);
+            return;
+        }
+        Instance = (T)this;
+        OnAwake();
+    }
+
+    /// <summary>Runs once, on the object that became the instance; <see cref="Instance"/> already points at it.</summary>
+    protected virtual void OnAwake() { }
+}

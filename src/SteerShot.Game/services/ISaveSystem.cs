@@ -1,0 +1,12 @@
+/// <summary>The player's progress and its save file.</summary>
+public interface ISaveSystem
+{
+    /// <summary>Writes the shared record to the save file, replacing its whole content.</summary>
+    void Save();
+
+    /// <summary>Reads the save file into a new shared record, or starts and writes a new player's record.</summary>
+    void Load();
+
+    /// <summary>The one shared record itself, never a copy.</summary>
+    PlayerSaveData GetCacheData();
+}

@@ -1,0 +1,229 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+using SteerShot.Engine;
+
+/// <summary>
+/// The save service: one shared <see cref="PlayerSaveData"/> for the whole run, kept in
+/// "/Data.KZ" of the persistent data folder as Base64 of AES-128-CBC over the record's compact
+/// JSON in UTF-16LE. A save file that cannot be read is moved aside, never overwritten, and the
+/// player starts afresh; a save that cannot be written leaves the old file whole and the record
+/// in memory, and the next save tries again.
+/// </summary>
+public class JsonSaveSystem : ISaveSystem
+{
+    public const string FileName = "Data.KZ";
+
+    private static readonly UTF8Encoding FileEncoding = new(encoderShouldEmitUTF8Identifier: false);
+
+    private readonly string SECRET_KEY;
+    private PlayerSaveData PlayerCacheData = null!;
+    private readonly string SavePath;
+
+    // A file we could not read and could not move aside either: saving would destroy it.
+    private bool unreadableFileInPlace;
+
+    public JsonSaveSystem()
+    {
+        SECRET_KEY = GameSettings.Current.SaveKey;
+        SavePath = DataFolder() + "/" + FileName;
+        Load();
+    }
+
+    /// <summary>Where the save file lives; a failing read or write names it.</summary>
+    public string FilePath => SavePath;
+
+    public PlayerSaveData GetCacheData() => PlayerCacheData;
+
+    public void Load()
+    {
+        if (!File.Exists(SavePath) && !Directory.Exists(SavePath))
+        {
+            StartNewPlayer();
+            return;
+        }
+        try
+        {
+            PlayerCacheData = FromJson(AESEncryption.AESDecrypt(File.ReadAllText(SavePath, FileEncoding), SECRET_KEY));
+        }
+        catch (Exception e) when (IsUnreadable(e))
+        {
+            unreadableFileInPlace = true;
+            var movedTo = MoveAside(out var moveFailure);
+            DevLog.Info(movedTo is not null
+                ? $"Save file {SavePath} could not be read ({Reason(e)}); moved it to {movedTo} and started a new player's record"
+                : $"Save file {SavePath} could not be read ({Reason(e)}) nor moved aside ({moveFailure}); playing on a new player's record without saving over it");
+            StartNewPlayer();
+        }
+    }
+
+    public void Save()
+    {
+        if (unreadableFileInPlace && MoveAside(out var moveFailure) is null)
+        {
+            DevLog.Info($"Save to {SavePath} skipped: the unreadable file there still cannot be moved aside ({moveFailure}); progress stays in memory");
+            return;
+        }
+        var text = AESEncryption.AESEncrypt(ToJson(PlayerCacheData), SECRET_KEY);
+        var temporary = SavePath + ".tmp";
+        try
+        {
+            // Written whole and flushed beside the save, then renamed over it in one step:
+            // a crash or a full disk leaves the previous save intact.
+            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(FileEncoding.GetBytes(text));
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temporary, SavePath, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            DevLog.Info($"Save to {SavePath} failed ({Reason(e)}); progress stays in memory and the next save tries again");
+            TryDelete(temporary);
+        }
+    }
+
+    private void StartNewPlayer()
+    {
+        PlayerCacheData = new PlayerSaveData(0, 0, 0, (byte)ProjectileType.BaseArrow, new List<byte> { (byte)ProjectileType.BaseArrow });
+        Save();
+    }
+
+    /// <summary>Renames whatever sits at the save path to a name that says it could not be read; none on failure.</summary>
+    private string? MoveAside(out string failure)
+    {
+        failure = "";
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture);
+        var target = $"{SavePath}.unreadable-{stamp}";
+        for (var n = 1; File.Exists(target) || Directory.Exists(target); n++) target = $"{SavePath}.unreadable-{stamp}-{n}";
+        try
+        {
+            if (Directory.Exists(SavePath)) Directory.Move(SavePath, target);
+            else if (File.Exists(SavePath)) File.Move(SavePath, target);
+            unreadableFileInPlace = false;
+            return target;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            failure = Reason(e);
+            return null;
+        }
+    }
+
+    private static string DataFolder()
+    {
+        try
+        {
+            return Application.PersistentDataPath;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The folder cannot be made: the game still runs, and every save reports why it failed.
+            var folder = Runtime.Current.Paths.DataFolder;
+            DevLog.Info($"Data folder {folder} cannot be made ({Reason(e)}); progress will not be saved");
+            return folder;
+        }
+    }
+
+    private static bool IsUnreadable(Exception e) =>
+        e is IOException or UnauthorizedAccessException or FormatException or CryptographicException;
+
+    private static string Reason(Exception e) => e.GetType().Name + ": " + e.Message.ReplaceLineEndings(" ");
+
+    private static void TryDelete(string path)
+    {
+        try { File.Delete(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+
+    /// <summary>The record as compact JSON, members in field order, numbers in plain decimal.</summary>
+    internal static string ToJson(PlayerSaveData data)
+    {
+        var json = new StringBuilder(96);
+        var invariant = CultureInfo.InvariantCulture;
+        json.Append("{\"Score\":").Append(data.Score.ToString(invariant))
+            .Append(",\"Coin\":").Append(data.Coin.ToString(invariant))
+            .Append(",\"Gem\":").Append(data.Gem.ToString(invariant))
+            .Append(",\"SelectedProjectile\":").Append(data.SelectedProjectile.ToString(invariant))
+            .Append(",\"Projectiles\":[");
+        for (var i = 0; i < data.Projectiles.Count; i++)
+        {
+            if (i > 0) json.Append(',');
+            json.Append(data.Projectiles[i].ToString(invariant));
+        }
+        return json.Append("]}").ToString();
+    }
+
+    /// <summary>
+    /// Reads the five members by name into a new record. Each must appear once, as a whole number
+    /// in its field's range; unknown members are skipped. Anything else fails with <see cref="FormatException"/>.
+    /// </summary>
+    internal static PlayerSaveData FromJson(string json)
+    {
+        try
+        {
+            return ParseRecord(Encoding.UTF8.GetBytes(json));
+        }
+        catch (JsonException e)
+        {
+            throw new FormatException("The save text is not JSON: " + e.Message, e);
+        }
+    }
+
+    private static PlayerSaveData ParseRecord(byte[] utf8)
+    {
+        var reader = new Utf8JsonReader(utf8);
+        Expect(reader.Read() && reader.TokenType == JsonTokenType.StartObject, "the save text is not one JSON object");
+        int? score = null, coin = null;
+        long? gem = null;
+        byte? selected = null;
+        List<byte>? projectiles = null;
+        while (true)
+        {
+            Expect(reader.Read(), "the object is not closed");
+            if (reader.TokenType == JsonTokenType.EndObject) break;
+            var name = reader.GetString()!;
+            Expect(reader.Read(), "a member has no value");
+            switch (name)
+            {
+                case nameof(PlayerSaveData.Score): Once(score, name); score = Number(ref reader, name, static (ref Utf8JsonReader r, out int v) => r.TryGetInt32(out v)); break;
+                case nameof(PlayerSaveData.Coin): Once(coin, name); coin = Number(ref reader, name, static (ref Utf8JsonReader r, out int v) => r.TryGetInt32(out v)); break;
+                case nameof(PlayerSaveData.Gem): Once(gem, name); gem = Number(ref reader, name, static (ref Utf8JsonReader r, out long v) => r.TryGetInt64(out v)); break;
+                case nameof(PlayerSaveData.SelectedProjectile): Once(selected, name); selected = Number(ref reader, name, static (ref Utf8JsonReader r, out byte v) => r.TryGetByte(out v)); break;
+                case nameof(PlayerSaveData.Projectiles):
+                    Expect(projectiles is null, "member Projectiles appears twice");
+                    Expect(reader.TokenType == JsonTokenType.StartArray, "member Projectiles is not a list");
+                    projectiles = new List<byte>();
+                    while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
+                        projectiles.Add(Number(ref reader, name, static (ref Utf8JsonReader r, out byte v) => r.TryGetByte(out v)));
+                    break;
+                default:
+                    reader.Skip();
+                    break;
+            }
+        }
+        Expect(!reader.Read(), "text follows the record");
+        Expect(score.HasValue && coin.HasValue && gem.HasValue && selected.HasValue && projectiles is not null,
+            "a member of the record is missing");
+        return new PlayerSaveData(score!.Value, coin!.Value, gem!.Value, selected!.Value, projectiles!);
+    }
+
+    private delegate bool NumberReader<T>(ref Utf8JsonReader reader, out T value);
+
+    private static T Number<T>(ref Utf8JsonReader reader, string member, NumberReader<T> read)
+    {
+        var value = default(T);
+        Expect(reader.TokenType == JsonTokenType.Number && read(ref reader, out value),
+            $"member {member} is not a whole number in the range of {typeof(T).Name}");
+        return value!;
+    }
+
+    private static void Once<T>(T? seen, string member) where T : struct => Expect(!seen.HasValue, $"member {member} appears twice");
+
+    private static void Expect(bool condition, string problem)
+    {
+        if (!condition) throw new FormatException("The save text is not the player's record: " + problem);
+    }
+}
