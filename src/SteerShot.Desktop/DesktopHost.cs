@@ -13,7 +13,9 @@ public sealed class DesktopHost : IDisposable
 {
     private readonly DesktopOptions options;
     private readonly DesktopInput input = new();
-    private FrameTarget? target;
+    private readonly FrameCapture capture = new();
+    private int width;
+    private int height;
     private FontLibrary? fonts;
     private WorldRenderer? world;
     private UiRenderer? ui;
@@ -44,7 +46,7 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Opens the window, the audio device and the fonts, then loads the first scene.</summary>
     public void Open(int firstScene = 0)
     {
-        var flags = ConfigFlags.VSyncHint;
+        var flags = options.VSync ? ConfigFlags.VSyncHint : 0;
         if (options.Resizable) flags |= ConfigFlags.ResizableWindow;
         if (options.Antialias) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
@@ -56,12 +58,13 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
 
         fonts = new FontLibrary(options.AssetFolder);
-        target = new FrameTarget(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        width = Math.Max(1, Raylib.GetScreenWidth());
+        height = Math.Max(1, Raylib.GetScreenHeight());
         world = new WorldRenderer();
         sprites = new SpriteTextures(options.AssetFolder);
         ui = new UiRenderer(fonts, sprites);
         audio = new RaylibAudio(Runtime.Audio, options.Silent);
-        Runtime.Screen.Resize(target.Width, target.Height);
+        Runtime.Screen.Resize(width, height);
         Runtime.Start(firstScene);
     }
 
@@ -72,8 +75,11 @@ public sealed class DesktopHost : IDisposable
         while (!Runtime.HasQuit) Frame(Raylib.GetFrameTime());
     }
 
-    /// <summary>One whole frame of <paramref name="deltaTime"/> seconds: input, game, drawing, end of frame.</summary>
-    public void Frame(float deltaTime)
+    /// <summary>
+    /// One whole frame of <paramref name="deltaTime"/> seconds: input, game, drawing, end of frame.
+    /// With <paramref name="capture"/> the drawn frame is kept for <see cref="SaveScreenshot"/> and <see cref="ReadPixel"/>.
+    /// </summary>
+    public void Frame(float deltaTime, bool capture = false)
     {
         if (!open) throw new InvalidOperationException("Open the host before running frames");
         if (Runtime.HasQuit) return;
@@ -81,39 +87,26 @@ public sealed class DesktopHost : IDisposable
         ApplyFrameRate();
         TrackWindowSize();
 
-        input.Read(Runtime.Devices, target!.Height);
+        input.Read(Runtime.Devices, height);
         Runtime.RunFrame(deltaTime);
         audio!.Sync();
 
-        Raylib.BeginTextureMode(target.Texture);
+        Raylib.BeginDrawing();
         world!.Draw(Runtime, options.DevelopmentView);
         ui!.Draw(Runtime);
-        Raylib.EndTextureMode();
-
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
-        target.Present();
+        Rlgl.DrawRenderBatchActive();
+        this.capture.Requested |= capture;
+        this.capture.TakeIfRequested();
         Raylib.EndDrawing();
 
         Runtime.EndFrame();
     }
 
-    /// <summary>Saves the last drawn frame as a PNG.</summary>
-    public void SaveScreenshot(string path) => (target ?? throw new InvalidOperationException("Nothing drawn yet")).SavePng(path);
+    /// <summary>Saves the last captured frame as a PNG.</summary>
+    public void SaveScreenshot(string path) => capture.SavePng(path);
 
-    /// <summary>Reads one pixel of the last frame, from the top left, for tests.</summary>
-    public Raylib_cs.Color ReadPixel(int x, int y)
-    {
-        var image = Raylib.LoadImageFromTexture(target!.Texture.Texture);
-        try
-        {
-            return Raylib.GetImageColor(image, x, target.Height - 1 - y);
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
-    }
+    /// <summary>Reads one pixel of the last captured frame, counted from the top left.</summary>
+    public Raylib_cs.Color ReadPixel(int x, int y) => capture.Pixel(x, y);
 
     /// <summary>Moves the scripted mouse to a window pixel (top-left origin), pressed or not, for the next frames.</summary>
     public void InjectMouse(Vector2 windowPixel, bool leftDown) => input.InjectMouse(windowPixel, leftDown);
@@ -132,8 +125,9 @@ public sealed class DesktopHost : IDisposable
     {
         var w = Math.Max(1, Raylib.GetScreenWidth());
         var h = Math.Max(1, Raylib.GetScreenHeight());
-        if (w == target!.Width && h == target.Height) return;
-        target.Resize(w, h);
+        if (w == width && h == height) return;
+        width = w;
+        height = h;
         Runtime.Screen.Resize(w, h);
     }
 
@@ -151,7 +145,7 @@ public sealed class DesktopHost : IDisposable
         ui?.Dispose();
         sprites?.Dispose();
         fonts?.Dispose();
-        target?.Dispose();
+        capture.Dispose();
         Raylib.CloseWindow();
         open = false;
     }

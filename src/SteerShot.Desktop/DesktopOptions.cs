@@ -10,6 +10,9 @@ public sealed class DesktopOptions
     public int Height { get; init; } = 720;
     public bool Resizable { get; init; } = true;
 
+    /// <summary>Waits for the display's refresh; benchmarks turn it off to see the real cost of a frame.</summary>
+    public bool VSync { get; init; } = true;
+
     /// <summary>Multisampling smooths edges; tests turn it off so pixels are exact.</summary>
     public bool Antialias { get; init; } = true;
 

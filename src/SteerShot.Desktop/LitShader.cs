@@ -9,38 +9,35 @@ namespace SteerShot.Desktop;
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
+    // PERF: lighting per vertex, not per pixel: software GL (as under Xvfb) pays per pixel, and
+    // flat primitives look the same either way.
     private const string Vertex = """
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         uniform mat4 mvp;
-        uniform mat4 matModel;
         uniform mat4 matNormal;
-        out vec3 fragNormal;
+        uniform vec4 colDiffuse;
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 ambient;
+        out vec4 fragColor;
         void main()
         {
-            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            // The world is drawn mirrored, which flips winding but not these normals: trust them.
+            vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            float diffuse = max(dot(n, -lightDir), 0.0);
+            float rim = 0.15 * pow(1.0 - abs(n.y), 2.0);
+            fragColor = vec4(colDiffuse.rgb * (ambient + lightColor * diffuse + rim), colDiffuse.a);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
     private const string Fragment = """
         #version 330
-        in vec3 fragNormal;
-        uniform vec4 colDiffuse;
-        uniform vec3 lightDir;
-        uniform vec3 lightColor;
-        uniform vec3 ambient;
+        in vec4 fragColor;
         out vec4 finalColor;
-        void main()
-        {
-            // The world is drawn mirrored, so the GL front-face flag is inverted: trust the normal.
-            vec3 n = normalize(fragNormal);
-            float diffuse = max(dot(n, -lightDir), 0.0);
-            float rim = 0.15 * pow(1.0 - abs(n.y), 2.0);
-            vec3 lit = colDiffuse.rgb * (ambient + lightColor * diffuse) + rim * colDiffuse.rgb;
-            finalColor = vec4(lit, colDiffuse.a);
-        }
+        void main() { finalColor = fragColor; }
         """;
 
     private readonly int lightDirLoc;

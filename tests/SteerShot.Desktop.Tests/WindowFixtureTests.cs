@@ -47,7 +47,7 @@ public class WindowFixtureTests
         host.Open();
         var clicks = 0;
         host.Runtime.Scenes.ActiveScene.Find("Start")!.GetComponent<Button>()!.OnClick.AddListener(() => clicks++);
-        host.Frame(1 / 60f);
+        host.Frame(1 / 60f, capture: true);
         host.SaveScreenshot(Path.Combine(ShotFolder, "fixture-ui.png"));
 
         var lit = 0;
@@ -102,7 +102,7 @@ public class WindowFixtureTests
     {
         using var host = new DesktopHost([new SceneBuilder("fixture", s => BuildFixture(s))], new DesktopOptions { Width = 640, Height = 360, Antialias = false, Resizable = false, Silent = true });
         host.Open();
-        for (var i = 0; i < 3; i++) host.Frame(1 / 60f);
+        for (var i = 0; i < 3; i++) host.Frame(1 / 60f, capture: i == 2);
         host.SaveScreenshot(Path.Combine(ShotFolder, "fixture.png"));
 
         var box = host.Runtime.Scenes.ActiveScene.Find("Box")!;

@@ -1,0 +1,150 @@
+using System.Diagnostics;
+using System.Numerics;
+using Raylib_cs;
+using SteerShot.Desktop;
+using SteerShot.Engine;
+
+// Frame time and peak memory of a busy scene in the desktop host, beside a bare Raylib window
+// that only clears the screen, in the same process and run. Run under a display (Xvfb works):
+//   xvfb-run -a dotnet run -c Release --project benchmarks/SteerShot.WindowBenchmark -- [frames]
+var frames = args.Length > 0 ? int.Parse(args[0]) : 600;
+const int Width = 1280, Height = 720;
+
+var bare = MeasureBare(frames);
+var hosted = MeasureHost(frames);
+Console.WriteLine($"frames measured: {frames} at {Width} x {Height}, no frame cap");
+Console.WriteLine($"bare Raylib window: {bare.Mean * 1000:F3} ms/frame (p95 {bare.P95 * 1000:F3} ms), peak working set {bare.PeakMb:F1} MB");
+Console.WriteLine($"desktop host scene: {hosted.Mean * 1000:F3} ms/frame (p95 {hosted.P95 * 1000:F3} ms), peak working set {hosted.PeakMb:F1} MB");
+Console.WriteLine($"ratio host/bare: frame time {hosted.Mean / bare.Mean:F2}x, peak memory {hosted.PeakMb / bare.PeakMb:F2}x");
+
+static Result MeasureBare(int frames)
+{
+    Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+    Raylib.InitWindow(Width, Height, "bare");
+    Raylib.SetTargetFPS(0);
+    var times = new double[frames];
+    for (var i = -30; i < frames; i++)
+    {
+        var start = Stopwatch.GetTimestamp();
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.DarkGray);
+        Raylib.EndDrawing();
+        if (i >= 0) times[i] = Stopwatch.GetElapsedTime(start).TotalSeconds;
+    }
+    var peak = PeakMb();
+    Raylib.CloseWindow();
+    return Result.Of(times, peak);
+}
+
+static Result MeasureHost(int frames)
+{
+    using var host = new DesktopHost([new SceneBuilder("busy", BuildBusyScene)], new DesktopOptions
+    {
+        Width = Width, Height = Height, Resizable = false, Silent = true, VSync = false, Antialias = false,
+    });
+    host.Open();
+    host.Runtime.Time.TargetFrameRate = 0;
+    var times = new double[frames];
+    for (var i = -30; i < frames; i++)
+    {
+        var start = Stopwatch.GetTimestamp();
+        host.Frame(1f / 60f);
+        if (i >= 0) times[i] = Stopwatch.GetElapsedTime(start).TotalSeconds;
+    }
+    return Result.Of(times, PeakMb());
+}
+
+static double PeakMb()
+{
+    using var self = Process.GetCurrentProcess();
+    self.Refresh();
+    return self.PeakWorkingSet64 / (1024.0 * 1024.0);
+}
+
+// Fifty lit figures of three parts each, a label floating over each, and a canvas of panels and buttons.
+static void BuildBusyScene(Scene scene)
+{
+    var camera = new SceneObject("Main Camera");
+    camera.Transform.Position = new Vector3(0, 9, -12);
+    camera.Transform.Rotation = Rotations.Euler(35, 0, 0);
+    camera.AddComponent<Camera>();
+    var sun = new SceneObject("Sun");
+    sun.Transform.Rotation = Rotations.Euler(50, 30, 0);
+    sun.AddComponent<Light>();
+    var floor = new SceneObject("Floor");
+    floor.Transform.LocalScale = new Vector3(30, 1, 30);
+    floor.AddComponent<MeshRenderer>().Mesh = PrimitiveMesh.Plane;
+
+    var overlay = new SceneObject("Overlay", ui: true);
+    overlay.AddComponent<Canvas>();
+    for (var i = 0; i < 50; i++)
+    {
+        var figure = new SceneObject($"Figure {i}");
+        figure.Transform.Position = new Vector3(i % 10 * 2 - 9, 0, i / 10 * 2);
+        figure.AddComponent<Turner>();
+        var body = figure.AddComponent<MeshRenderer>();
+        body.Mesh = PrimitiveMesh.Capsule;
+        body.Size = new Vector3(0.6f, 1.4f, 0.6f);
+        body.Offset = new Vector3(0, 0.7f, 0);
+        body.Color = new SteerShot.Engine.Color(0.2f + i % 5 * 0.15f, 0.4f, 0.8f - i % 5 * 0.1f);
+        var head = new SceneObject("Head", figure.Transform);
+        head.Transform.LocalPosition = new Vector3(0, 1.6f, 0);
+        var headRenderer = head.AddComponent<MeshRenderer>();
+        headRenderer.Mesh = PrimitiveMesh.Sphere;
+        headRenderer.Size = new Vector3(0.45f);
+        var weapon = new SceneObject("Weapon", figure.Transform);
+        weapon.Transform.LocalPosition = new Vector3(0.4f, 0.9f, 0.2f);
+        var weaponRenderer = weapon.AddComponent<MeshRenderer>();
+        weaponRenderer.Mesh = PrimitiveMesh.Box;
+        weaponRenderer.Size = new Vector3(0.1f, 0.1f, 0.8f);
+
+        var tag = new SceneObject($"Tag {i}", overlay.Transform, ui: true);
+        ((RectTransform)tag.Transform).SizeDelta = new Vector2(120, 30);
+        var label = tag.AddComponent<Label>();
+        label.Text = $"<b>HP</b> {10 + i}";
+        label.FontSize = 18;
+        tag.AddComponent<FloatOver>().Target = figure.Transform;
+    }
+
+    var hud = new SceneObject("HUD", ui: true);
+    hud.AddComponent<Canvas>().SortOrder = 1;
+    for (var row = 0; row < 6; row++)
+    for (var column = 0; column < 8; column++)
+    {
+        var panel = new SceneObject($"Panel {row}.{column}", hud.Transform, ui: true);
+        ((RectTransform)panel.Transform).Set(Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(20 + column * 155, 20 + row * 110), new Vector2(145, 100));
+        panel.AddComponent<SteerShot.Engine.Image>().Color = new SteerShot.Engine.Color(0.1f, 0.1f, 0.15f, 0.5f);
+        var button = panel.AddComponent<Button>();
+        button.TargetGraphic = panel.GetComponent<SteerShot.Engine.Image>();
+        var caption = new SceneObject("Caption", panel.Transform, ui: true);
+        ((RectTransform)caption.Transform).StretchToParent();
+        caption.AddComponent<Label>().Text = $"Button {row * 8 + column}";
+    }
+}
+
+internal readonly record struct Result(double Mean, double P95, double PeakMb)
+{
+    public static Result Of(double[] times, double peakMb)
+    {
+        var sorted = (double[])times.Clone();
+        Array.Sort(sorted);
+        return new Result(times.Average(), sorted[(int)(sorted.Length * 0.95)], peakMb);
+    }
+}
+
+internal sealed class Turner : Component
+{
+    protected override void Update() => Transform.Rotation *= Rotations.Yaw(45 * SteerShot.Engine.Time.DeltaTime);
+}
+
+internal sealed class FloatOver : Component
+{
+    public SteerShot.Engine.Transform? Target;
+
+    protected override void LateUpdate()
+    {
+        if (Target is null || Camera.Main is not { } camera) return;
+        var p = camera.WorldToScreenPoint(Target.Position + new Vector3(0, 2.2f, 0));
+        Transform.Position = new Vector3(p.X, p.Y, 0);
+    }
+}
