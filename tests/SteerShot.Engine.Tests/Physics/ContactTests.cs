@@ -241,6 +241,35 @@ public class ContactTests
     }
 
     [Fact]
+    public void Copies_of_a_template_and_of_a_live_shot_collide_with_their_authored_settings()
+    {
+        var template = SceneObject.CreateTemplate("shot");
+        var box = template.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.Size = new Vector3(0.5f, 0.5f, 4f);
+        box.Center = new Vector3(0, 0, 3);
+        template.AddComponent<Rigidbody>();
+        template.AddComponent<TouchLog>();
+        using var host = Run(_ => Make("enemy", Shape.Box, new Vector3(0, 0, 4.5f), size: 0.5f));
+        host.Step();
+        Assert.Equal(1, host.Runtime.Physics.ColliderCount); // the template stays out of the world
+
+        // Only the offset, stretched box reaches the enemy 4.5 ahead.
+        var first = SceneObject.Instantiate(template, Vector3.Zero, Quaternion.Identity);
+        host.Step();
+        Assert.Equal(["shot<-enemy", "enemy<-shot"], Journal);
+
+        // A copy of the live, touching shot starts outside the world and joins it by itself;
+        // it lies inside the first one too, and both are bodies with triggers.
+        var second = SceneObject.Instantiate(first, new Vector3(0, 0, 0.5f), Quaternion.Identity);
+        second.Name = "second";
+        Journal.Clear();
+        host.Step();
+        Assert.Equal(["shot<-second", "second<-shot", "second<-enemy", "enemy<-second"], Journal);
+        Assert.Equal(3, host.Runtime.Physics.ColliderCount);
+    }
+
+    [Fact]
     public void Steady_stepping_allocates_nothing()
     {
         SceneObject? shot = null;
