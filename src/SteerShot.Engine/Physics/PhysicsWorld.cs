@@ -149,7 +149,7 @@ public sealed class PhysicsWorld
             var bTo = Vector3.Lerp(b0.Center, b.Current.Center, t1);
             var aShape = WorldShape.Lerp(a0, a.Current, mid).WithCenter(aFrom);
             var bShape = WorldShape.Lerp(b0, b.Current, mid).WithCenter(bFrom);
-            if (!SweepTests.Overlap(aShape, bShape, (aTo - aFrom) - (bTo - bFrom), out var enter, out var exit)) continue;
+            if (!SweptOverlap.Overlap(aShape, bShape, (aTo - aFrom) - (bTo - bFrom), out var enter, out var exit)) continue;
             var start = t0 + enter * (t1 - t0);
             var end = t0 + exit * (t1 - t0);
             if (open && start <= spanEnd + Joined)
@@ -223,6 +223,7 @@ public sealed class PhysicsWorld
     private void Finish()
     {
         (touching, stillTouching) = (stillTouching, touching);
+        contacts.Clear(); // holds no destroyed object until the next step
         for (var i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
@@ -267,7 +268,7 @@ public sealed class PhysicsWorld
         {
             for (var i = 0; i < obj.ComponentCount; i++)
             {
-                if (obj.GetComponentAt(i) is Collider { IsDestroyed: false, Enabled: true } c && SweepTests.Overlap(query, c.ComputeWorldShape()))
+                if (obj.GetComponentAt(i) is Collider { IsDestroyed: false, Enabled: true } c && SweptOverlap.Overlap(query, c.ComputeWorldShape()))
                     results.Add(c);
             }
         }

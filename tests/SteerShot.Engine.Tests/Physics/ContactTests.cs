@@ -115,11 +115,12 @@ public class ContactTests
     }
 
     [Theory]
-    [InlineData(Shape.Ball, 0f)]
-    [InlineData(Shape.Box, 0f)]
-    [InlineData(Shape.Ball, 37f)]
-    [InlineData(Shape.Box, -120f)]
-    public void A_very_fast_shot_reports_the_enemy_then_the_thin_wall_it_passed_in_one_frame(Shape shotShape, float heading)
+    [InlineData(Shape.Ball, 0f, 300f)]
+    [InlineData(Shape.Box, 0f, 300f)]
+    [InlineData(Shape.Ball, 37f, 300f)]
+    [InlineData(Shape.Box, -120f, 300f)]
+    [InlineData(Shape.Box, 10f, 100_000f)]
+    public void A_very_fast_shot_reports_the_enemy_then_the_thin_wall_it_passed_in_one_frame(Shape shotShape, float heading, float speed)
     {
         SceneObject? shot = null;
         var along = Vector3.Transform(Vector3.UnitZ, Rotations.Yaw(heading));
@@ -129,17 +130,17 @@ public class ContactTests
             Wall("wall", along * 100f, heading);
             Make("enemy", Shape.Box, along * 40f + new Vector3(0, 0.5f, 0), yaw: heading + 30f);
             shot = Make("shot", shotShape, Vector3.Zero, size: 0.5f, trigger: true, body: true, yaw: heading);
-            shot.AddComponent<Flyer>().Speed = 300f;
+            shot.AddComponent<Flyer>().Speed = speed;
         });
         host.Step(0.5f);
-        Assert.Empty(Journal); // first step: nothing near the launch point; the shot then jumps 150 units
+        Assert.Empty(Journal); // first step: nothing near the launch point; the shot then jumps far past both
         host.Step(0.5f);
         Assert.Equal(["shot<-enemy", "enemy<-shot", "shot<-wall", "wall<-shot"], Journal);
 
         // It has left both by the end of the sweep, so flying back through them hits them again.
         Journal.Clear();
         shot!.Transform.Rotation = Rotations.Yaw(heading + 180f);
-        host.Steps(3, 0.5f); // it flew on to 300 units after that sweep; two frames bring it back past both
+        host.Steps(3, 0.5f); // it flew on after that sweep; two frames bring it back past both
         Assert.Equal(["shot<-wall", "wall<-shot", "shot<-enemy", "enemy<-shot"], Journal);
     }
 

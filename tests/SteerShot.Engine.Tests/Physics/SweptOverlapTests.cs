@@ -3,7 +3,7 @@ using SteerShot.Engine;
 
 namespace SteerShot.Engine.Tests.Physics;
 
-public class SweepTestsTests
+public class SweptOverlapTests
 {
     private const double None = -1;
 
@@ -21,7 +21,7 @@ public class SweepTestsTests
     public void A_slide_overlaps_over_the_exact_span(string name, double enter, double exit)
     {
         var (a, b, slide) = Case(name);
-        var hit = SweepTests.Overlap(a, b, slide, out var from, out var to);
+        var hit = SweptOverlap.Overlap(a, b, slide, out var from, out var to);
         if (enter == None)
         {
             Assert.False(hit);

@@ -8,7 +8,7 @@ namespace SteerShot.Engine;
 /// of the slide fraction u in [0, 1]; every test here finds that span exactly, so nothing thin
 /// or fast is missed however far the slide goes. Faces that only touch do not overlap.
 /// </summary>
-internal static class SweepTests
+internal static class SweptOverlap
 {
     private const double Tiny = 1e-12;
 
