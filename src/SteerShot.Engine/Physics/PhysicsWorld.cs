@@ -103,6 +103,8 @@ public sealed class PhysicsWorld
         contacts.Clear();
         stillTouching.Clear();
         contactOrder = 0;
+        // PERF: bodies are few (the round's one shot), so each is checked against every collider,
+        // bounds first; a spatial grid would cost more than it saves at these counts.
         for (var i = 0; i < colliders.Count; i++)
         {
             var a = colliders[i];
