@@ -50,9 +50,11 @@ public sealed class SimulatedAdvertOverlay : Component
         var caption = Text(buttonObject, "Caption", "Close", 32f, new Vector2(0.5f, 0.5f), new Vector2(260, 80));
         caption.Color = new Color(0.1f, 0.1f, 0.1f, 1f);
 
-        root.KeepAcrossLoads();
         return overlay;
     }
+
+    // On creation, also when the service was made while a scene was still being built.
+    protected override void Awake() => SceneObject.KeepAcrossLoads();
 
     internal void Show(AdType kind)
     {
