@@ -16,14 +16,15 @@ internal static class SynthEffects
         var wet = new float[n];
         float damp = 0f;
         int passes = track.Looping ? 2 : 1;
+        int to = delay;
+        int from = 0;
         for (int m = delay; m < n * passes; m++)
         {
-            int i = m % n;
-            int from = (i - delay + n) % n;
-
             // One-pole low-pass in the loop so each repeat is a little duller than the last.
             damp += 0.45f * (dry[from] + feedback * wet[from] - damp);
-            wet[i] = damp;
+            wet[to] = damp;
+            to = to + 1 == n ? 0 : to + 1;
+            from = from + 1 == n ? 0 : from + 1;
         }
 
         for (int i = 0; i < n; i++)

@@ -31,17 +31,19 @@ internal sealed class SynthTrack
 
     public void Add(int index, float value)
     {
-        if (Looping)
+        if ((uint)index >= (uint)Samples.Length)
         {
+            if (!Looping)
+            {
+                return;
+            }
+
+            // PERF: only a write past the end pays for the division.
             index %= Samples.Length;
             if (index < 0)
             {
                 index += Samples.Length;
             }
-        }
-        else if ((uint)index >= (uint)Samples.Length)
-        {
-            return;
         }
 
         Samples[index] += value;

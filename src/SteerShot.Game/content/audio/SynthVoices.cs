@@ -17,6 +17,7 @@ internal static class SynthVoices
         float step = hz / sr;
         float phase = 0f;
         var filter = new SynthBiquad(sr);
+        var envelope = new SynthAdsr(sr, 0.004f, 0.12f, 0.55f, release, seconds);
         for (int i = 0; i < length; i++)
         {
             float t = (float)i / sr;
@@ -26,7 +27,7 @@ internal static class SynthVoices
             }
 
             float raw = 0.6f * SynthWave.Saw(phase, step) + 0.4f * SynthWave.Pulse(phase, step, 0.5f);
-            float env = SynthEnvelope.Adsr(t, 0.004f, 0.12f, 0.55f, release, seconds);
+            float env = envelope.Next();
             track.Add(start + i, filter.Process(raw) * env * gain);
             phase = SynthWave.Advance(phase, step);
         }
@@ -40,13 +41,13 @@ internal static class SynthVoices
         int length = (int)((seconds + release) * sr);
         float step = hz / sr;
         float phase = 0f;
+        var envelope = new SynthAdsr(sr, 0.02f, 0.4f, 0.6f, release, seconds);
         for (int i = 0; i < length; i++)
         {
-            float t = (float)i / sr;
             float octave = phase * 2f;
             octave -= MathF.Floor(octave);
             float raw = SynthWave.Sine(phase) + 0.2f * SynthWave.Sine(octave);
-            float env = SynthEnvelope.Adsr(t, 0.02f, 0.4f, 0.6f, release, seconds);
+            float env = envelope.Next();
             track.Add(start + i, raw * env * gain);
             phase = SynthWave.Advance(phase, step);
         }
@@ -64,11 +65,11 @@ internal static class SynthVoices
         float phaseB = 0.3f;
         var filter = new SynthBiquad(sr);
         filter.SetLowPass(Math.Min(hz * 6f, 7000f), 0.7f);
+        var envelope = new SynthAdsr(sr, 0.003f, 0.08f, 0.45f, release, seconds);
         for (int i = 0; i < length; i++)
         {
-            float t = (float)i / sr;
             float raw = 0.5f * SynthWave.Pulse(phaseA, stepA, 0.3f) + 0.5f * SynthWave.Pulse(phaseB, stepB, 0.3f);
-            float env = SynthEnvelope.Adsr(t, 0.003f, 0.08f, 0.45f, release, seconds);
+            float env = envelope.Next();
             track.Add(start + i, filter.Process(raw) * env * gain);
             phaseA = SynthWave.Advance(phaseA, stepA);
             phaseB = SynthWave.Advance(phaseB, stepB);
@@ -87,11 +88,11 @@ internal static class SynthVoices
         float phaseB = 0.5f;
         var filter = new SynthBiquad(sr);
         filter.SetLowPass(Math.Min(hz * 3f * brightness, 2500f), 0.6f);
+        var envelope = new SynthAdsr(sr, 0.35f, 1f, 0.8f, release, seconds);
         for (int i = 0; i < length; i++)
         {
-            float t = (float)i / sr;
             float raw = SynthWave.Saw(phaseA, stepA) + SynthWave.Saw(phaseB, stepB);
-            float env = SynthEnvelope.Adsr(t, 0.35f, 1f, 0.8f, release, seconds);
+            float env = envelope.Next();
             track.Add(start + i, filter.Process(raw) * env * gain * 0.5f);
             phaseA = SynthWave.Advance(phaseA, stepA);
             phaseB = SynthWave.Advance(phaseB, stepB);
@@ -105,13 +106,14 @@ internal static class SynthVoices
         float release = 0.08f;
         int length = (int)((seconds + release) * sr);
         float phase = 0f;
+        var envelope = new SynthAdsr(sr, 0.006f, 0.2f, 0.7f, release, seconds);
         for (int i = 0; i < length; i++)
         {
             float t = (float)i / sr;
             float wobble = 1f + vibrato * MathF.Sin(2f * MathF.PI * 5.5f * t) * MathF.Min(1f, t * 4f);
             float step = hz * wobble / sr;
             float raw = 0.8f * SynthWave.Triangle(phase) + 0.2f * SynthWave.Sine(phase);
-            float env = SynthEnvelope.Adsr(t, 0.006f, 0.2f, 0.7f, release, seconds);
+            float env = envelope.Next();
             track.Add(start + i, raw * env * gain);
             phase = SynthWave.Advance(phase, step);
         }
@@ -141,22 +143,27 @@ internal static class SynthVoices
 
         int count = (int)(decay * 6f * sr);
         int rise = Math.Max(1, (int)(attack * sr));
-        // PERF: the decay is a running product rather than an exponential per sample; bells are
-        // the bulk of the lobby music's notes.
+        // PERF: bells are the bulk of the lobby music's notes, so each partial runs as a
+        // two-term recurrence (exact for a steady sine) and a running product for its decay,
+        // instead of a sine and an exponential per sample.
         float fade = MathF.Exp(-1f / (decay * sr));
+        float turn = 2f * MathF.Cos(2f * MathF.PI * step);
+        float previous = -MathF.Sin(2f * MathF.PI * step);
+        float current = 0f;
         float level = gain;
-        float phase = 0f;
         for (int i = 0; i < count; i++)
         {
             float shape = i < rise ? (float)i / rise : 1f;
             float taper = 1f - (float)i / count;
-            track.Add(start + i, SynthWave.Sine(phase) * level * shape * taper);
+            track.Add(start + i, current * level * shape * taper);
             if (i >= rise)
             {
                 level *= fade;
             }
 
-            phase = SynthWave.Advance(phase, step);
+            float next = turn * current - previous;
+            previous = current;
+            current = next;
         }
     }
 }
