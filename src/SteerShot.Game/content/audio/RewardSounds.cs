@@ -46,7 +46,7 @@ internal static class RewardSounds
         for (int g = 0; g < 12; g++)
         {
             float at = 0.16f + 0.6f * noise.NextUnit();
-            float hz = 3000f + 4000f * noise.NextUnit();
+            float hz = 3000f + 3000f * noise.NextUnit();
             SynthVoices.Bell(track, track.ToSample(at), hz, 0.03f, 0.15f);
         }
 

@@ -135,12 +135,13 @@ internal static class SynthVoices
     private static void Partial(SynthTrack track, int start, float hz, float decay, float gain, float attack)
     {
         int sr = track.SampleRate;
-        float step = hz / sr;
-        if (step >= 0.45f)
+        // Partials above this only add a shrill edge to sparkles and high chimes.
+        if (hz > 12000f || hz / track.SampleRate >= 0.45f)
         {
             return;
         }
 
+        float step = hz / sr;
         int count = (int)(decay * 6f * sr);
         int rise = Math.Max(1, (int)(attack * sr));
         // PERF: bells are the bulk of the lobby music's notes, so each partial runs as a
