@@ -18,16 +18,19 @@ internal sealed unsafe class WorldRenderer : IDisposable
 
     private readonly LitShader shader = new();
     private readonly Mesh[] meshes = new Mesh[Enum.GetValues<PrimitiveMesh>().Length];
+    private readonly Matrix4x4[][] instances = new Matrix4x4[Enum.GetValues<PrimitiveMesh>().Length][];
+    private readonly int[] instanceCounts = new int[Enum.GetValues<PrimitiveMesh>().Length];
     private Material material;
 
     public WorldRenderer()
     {
         meshes[(int)PrimitiveMesh.Box] = Raylib.GenMeshCube(1, 1, 1);
-        meshes[(int)PrimitiveMesh.Sphere] = Raylib.GenMeshSphere(0.5f, 16, 24);
-        meshes[(int)PrimitiveMesh.Cylinder] = Raylib.GenMeshCylinder(0.5f, 1, 24);
+        meshes[(int)PrimitiveMesh.Sphere] = Raylib.GenMeshSphere(0.5f, 10, 16);
+        meshes[(int)PrimitiveMesh.Cylinder] = Raylib.GenMeshCylinder(0.5f, 1, 16);
         meshes[(int)PrimitiveMesh.Capsule] = meshes[(int)PrimitiveMesh.Cylinder];
-        meshes[(int)PrimitiveMesh.Cone] = Raylib.GenMeshCone(0.5f, 1, 24);
+        meshes[(int)PrimitiveMesh.Cone] = Raylib.GenMeshCone(0.5f, 1, 16);
         meshes[(int)PrimitiveMesh.Plane] = Raylib.GenMeshPlane(1, 1, 1, 1);
+        for (var i = 0; i < instances.Length; i++) instances[i] = new Matrix4x4[64];
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader.Shader;
     }
@@ -58,6 +61,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
         var renderers = world.Renderers;
         for (var i = 0; i < renderers.Count; i++) DrawRenderer(renderers[i]);
         DrawBursts(runtime);
+        FlushInstances();
         if (developmentView) DrawDebugLines(runtime);
         Rlgl.EnableBackfaceCulling();
         Raylib.EndMode3D();
@@ -79,28 +83,29 @@ internal sealed unsafe class WorldRenderer : IDisposable
     private void DrawRenderer(MeshRenderer renderer)
     {
         renderer.GetWorldPose(out var center, out var rotation, out var size);
-        material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(renderer.Color);
+        var color = ToRaylib(renderer.Color);
         if (renderer.Mesh == PrimitiveMesh.Capsule)
         {
-            DrawCapsule(center, rotation, size);
+            DrawCapsule(center, rotation, size, color);
             return;
         }
-        DrawMesh(renderer.Mesh, center, rotation, size, BaseOffset(renderer.Mesh));
+        DrawMesh(renderer.Mesh, center, rotation, size, BaseOffset(renderer.Mesh), color);
     }
 
     /// <summary>A capsule as a cylinder between two spheres, its radius set by the narrower side.</summary>
-    private void DrawCapsule(Vector3 center, Quaternion rotation, Vector3 size)
+    private void DrawCapsule(Vector3 center, Quaternion rotation, Vector3 size, RlColor color)
     {
         var radius = 0.5f * MathF.Min(size.X, size.Z);
         var body = MathF.Max(size.Y - 2 * radius, 0);
         var up = Vector3.Transform(Vector3.UnitY, rotation) * (body * 0.5f);
         var ball = new Vector3(radius * 2);
-        DrawMesh(PrimitiveMesh.Sphere, center + up, rotation, ball, Vector3.Zero);
-        DrawMesh(PrimitiveMesh.Sphere, center - up, rotation, ball, Vector3.Zero);
-        if (body > 0) DrawMesh(PrimitiveMesh.Cylinder, center, rotation, new Vector3(radius * 2, body, radius * 2), BaseOffset(PrimitiveMesh.Cylinder));
+        DrawMesh(PrimitiveMesh.Sphere, center + up, rotation, ball, Vector3.Zero, color);
+        DrawMesh(PrimitiveMesh.Sphere, center - up, rotation, ball, Vector3.Zero, color);
+        if (body > 0) DrawMesh(PrimitiveMesh.Cylinder, center, rotation, new Vector3(radius * 2, body, radius * 2), BaseOffset(PrimitiveMesh.Cylinder), color);
     }
 
-    private void DrawMesh(PrimitiveMesh mesh, Vector3 center, Quaternion rotation, Vector3 size, Vector3 baseOffset)
+    /// <summary>Queues one instance; each kind of mesh is drawn in one call at the end.</summary>
+    private void DrawMesh(PrimitiveMesh mesh, Vector3 center, Quaternion rotation, Vector3 size, Vector3 baseOffset, RlColor color)
     {
         // Raylib's matrices are column-vector: scale, then rotate, then move, then mirror.
         var model = Raymath.MatrixTranslate(baseOffset.X, baseOffset.Y, baseOffset.Z);
@@ -108,7 +113,21 @@ internal sealed unsafe class WorldRenderer : IDisposable
         model = Raymath.MatrixMultiply(model, Raymath.QuaternionToMatrix(rotation));
         model = Raymath.MatrixMultiply(model, Raymath.MatrixTranslate(center.X, center.Y, center.Z));
         model = Raymath.MatrixMultiply(model, MirrorX);
-        Raylib.DrawMesh(meshes[(int)mesh], material, model);
+        var kind = (int)mesh;
+        if (instanceCounts[kind] == instances[kind].Length) Array.Resize(ref instances[kind], instances[kind].Length * 2);
+        instances[kind][instanceCounts[kind]++] = LitShader.WithColor(model, color);
+    }
+
+    // PERF: one instanced call per kind of mesh instead of one call per shape: a frame of fifty
+    // figures is a handful of draws, which matters most to software GL.
+    private void FlushInstances()
+    {
+        for (var kind = 0; kind < meshes.Length; kind++)
+        {
+            if (instanceCounts[kind] == 0) continue;
+            Raylib.DrawMeshInstanced(meshes[kind], material, instances[kind], instanceCounts[kind]);
+            instanceCounts[kind] = 0;
+        }
     }
 
     /// <summary>Raylib builds cylinders and cones up from their base; the engine's shapes are centred.</summary>
@@ -122,10 +141,10 @@ internal sealed unsafe class WorldRenderer : IDisposable
         {
             var burst = bursts[i];
             if (!burst.IsPlaying) continue;
-            material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(burst.CurrentColor);
+            var color = ToRaylib(burst.CurrentColor);
             var size = new Vector3(burst.CurrentSize);
             var positions = burst.Positions;
-            for (var p = 0; p < positions.Length; p++) DrawMesh(PrimitiveMesh.Sphere, positions[p], Quaternion.Identity, size, Vector3.Zero);
+            for (var p = 0; p < positions.Length; p++) DrawMesh(PrimitiveMesh.Sphere, positions[p], Quaternion.Identity, size, Vector3.Zero, color);
         }
     }
 

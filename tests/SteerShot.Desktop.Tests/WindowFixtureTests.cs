@@ -113,4 +113,14 @@ public class WindowFixtureTests
         var corner = host.ReadPixel(5, 5);
         Assert.True(corner.R < 10 && corner.G < 10 && corner.B < 10, "the background stays black");
     }
+
+    [Fact]
+    public void A_missing_sprite_file_fails_naming_the_file()
+    {
+        using var host = new DesktopHost([new SceneBuilder("empty", _ => { })], new DesktopOptions { Width = 64, Height = 64, Silent = true, Resizable = false });
+        host.Open();
+        using var sprites = new SpriteTextures(Path.GetTempPath());
+        var e = Assert.Throws<FileNotFoundException>(() => sprites.Get(Sprite.FromFile("door", "no-such-door.png", 8, 8)));
+        Assert.Contains("no-such-door.png", e.Message);
+    }
 }

@@ -1,0 +1,59 @@
+/// <summary>
+/// The lobby loop: a relaxed 90 beats a minute in C major over eight bars of seventh chords,
+/// with a soft pad, a bell arpeggio floating on an echo, a round bass and a light shaker.
+/// </summary>
+internal static class LobbyMusic
+{
+    private const int BeatsPerMinute = 90;
+    private const int StepsPerBar = 8;
+    private const int C3 = 48, A2 = 45, F2 = 41, G2 = 43, D3 = 50, E3 = 52;
+
+    private static readonly MusicChord[] Bars =
+    [
+        new(C3, MusicChord.Major7), new(A2, MusicChord.Minor7), new(F2, MusicChord.Major7), new(G2, MusicChord.Dominant7),
+        new(C3, MusicChord.Major7), new(E3, MusicChord.Minor7), new(D3, MusicChord.Minor7), new(G2, MusicChord.Dominant7),
+    ];
+
+    private static readonly int[] Arpeggio = [0, 2, 4, 3, 5, 4, 2, 1];
+
+    public static float[] Render(int sampleRate)
+    {
+        int step = (int)Math.Round(sampleRate * 60.0 / BeatsPerMinute / 2.0);
+        int bar = step * StepsPerBar;
+        var track = new SynthTrack(sampleRate, bar * Bars.Length, looping: true);
+        float stepSeconds = (float)step / sampleRate;
+
+        for (int b = 0; b < Bars.Length; b++)
+        {
+            MusicChord chord = Bars[b];
+            int barStart = b * bar;
+            float barSeconds = stepSeconds * StepsPerBar;
+
+            for (int tone = 0; tone < chord.Tones.Length; tone++)
+            {
+                float hz = SynthWave.MidiToHz(chord.Root + 12 + chord.Tones[tone]);
+                SynthVoices.Pad(track, barStart, hz, barSeconds - 0.4f, 0.06f, brightness: 0.7f);
+            }
+
+            for (int s = 0; s < StepsPerBar; s++)
+            {
+                int note = chord.ToneAt(Arpeggio[s], 2);
+                SynthVoices.Bell(track, barStart + s * step, SynthWave.MidiToHz(note), 0.35f, s % 2 == 0 ? 0.12f : 0.08f);
+            }
+
+            SynthVoices.SoftBass(track, barStart, SynthWave.MidiToHz(chord.Root - 12), barSeconds * 0.45f, 0.3f);
+            SynthVoices.SoftBass(track, barStart + 4 * step, SynthWave.MidiToHz(chord.Root - 12 + 7), barSeconds * 0.4f, 0.22f);
+
+            SynthDrums.Kick(track, barStart, 0.22f);
+            SynthDrums.Kick(track, barStart + 4 * step, 0.16f);
+            for (int s = 0; s < StepsPerBar; s++)
+            {
+                SynthDrums.Shaker(track, barStart + s * step, s % 2 == 1 ? 0.09f : 0.05f);
+            }
+        }
+
+        SynthEffects.Echo(track, stepSeconds * 1.5f, 0.4f, 0.35f);
+        SynthEffects.Normalize(track.Samples, 0.45f);
+        return track.Samples;
+    }
+}
