@@ -1,0 +1,57 @@
+using SteerShot.Engine;
+
+/// <summary>
+/// The game's clips and mixer groups. Each named sound is rendered from the sound bank the first
+/// time any scene asks for it and kept for the rest of the run, so loading a stage again costs
+/// no synthesis; the clips and groups are assets, shared by every copy that names them.
+/// </summary>
+public static class GameSounds
+{
+    private static readonly SoundBank Bank = new();
+    private static readonly Dictionary<string, AudioClip> Clips = new(StringComparer.Ordinal);
+
+    public static AudioMixerGroup Music { get; } = new("Music");
+    public static AudioMixerGroup Sfx { get; } = new("SFX");
+
+    /// <summary>The clip of a sound bank name, rendered once per run.</summary>
+    public static AudioClip Clip(string name)
+    {
+        if (Clips.TryGetValue(name, out var clip)) return clip;
+        clip = AudioClip.FromSamples(name, Bank.Render(name), Bank.SampleRate);
+        Clips.Add(name, clip);
+        return clip;
+    }
+
+    /// <summary>The clip a projectile's shot plays.</summary>
+    public static AudioClip ShotClip(ProjectileType type) => Clip(SoundBank.ShotName(type.ToString()));
+
+    /// <summary>An effect entry on the SFX group.</summary>
+    public static Sfx Effect(string name, float volume = 0.8f, string? clipName = null) => new()
+    {
+        Name = name,
+        Type = AudioType.SFX,
+        AudioFile = Clip(clipName ?? name),
+        Mixer = Sfx,
+        Volume = volume,
+    };
+
+    /// <summary>A looping music entry on the Music group.</summary>
+    public static Sfx Loop(string name, float volume = 0.45f) => new()
+    {
+        Name = name,
+        Type = AudioType.Music,
+        AudioFile = Clip(name),
+        Mixer = Music,
+        isLoop = true,
+        Volume = volume,
+        Priority = 0,
+    };
+
+    /// <summary>A sound list whose sources go on <paramref name="owner"/>.</summary>
+    public static SfxComponent List(SceneObject owner, params Sfx[] entries)
+    {
+        var list = new SfxComponent { SFXObject = owner };
+        list.SfxList.AddRange(entries);
+        return list;
+    }
+}
