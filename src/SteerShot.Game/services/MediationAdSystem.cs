@@ -1,0 +1,92 @@
+using SteerShot.Engine;
+
+/// <summary>
+/// The one service that speaks to the advertising SDK. Built once for the run: it initialises
+/// the SDK, subscribes to its events for good, sets the privacy metadata and starts loading the
+/// first interstitial. An interstitial is requested again after every close and, at once,
+/// after every failed load, for as long as loads fail.
+/// </summary>
+public class MediationAdSystem : IAdSystem
+{
+    /// <summary>The engine's Android player class, whose static "currentActivity" is the running activity.</summary>
+    public const string ANDROID_PLAYER_CLASS = "com.steershot.engine.GamePlayerActivity";
+
+    /// <summary>The mediated ad network's metadata class, built over the activity.</summary>
+    public const string NETWORK_METADATA_CLASS = "com.steershot.adnetwork.metadata.MetaData";
+
+    /// <summary>The mediated ad network's child-directed-treatment key, set to "true" through the SDK.</summary>
+    public const string CHILD_DIRECTED_KEY = "AdNetwork_ChildDirected";
+
+    private readonly string AppKey;
+    private readonly IAdvertSdk sdk;
+
+    public event Action? OnAdDone;
+
+    /// <summary>Which SDK a service built by the container speaks to; tests put a scripted one here.</summary>
+    public static Func<IAdvertSdk> SdkFactory { get; set; } = static () => new SimulatedAdvertSdk();
+
+    [Inject]
+    public MediationAdSystem() : this(SdkFactory()) { }
+
+    public MediationAdSystem(IAdvertSdk sdk)
+    {
+        ArgumentNullException.ThrowIfNull(sdk);
+        this.sdk = sdk;
+        AppKey = GameSettings.Current.AdAppKey;
+        sdk.Init(AppKey);
+
+        sdk.RewardedVideoOpened += RewardedVideoAdOpenedEvent;
+        sdk.RewardedVideoClosed += RewardedVideoAdClosedEvent;
+        sdk.RewardedVideoRewarded += RewardedVideoAdRewardedEvent;
+        sdk.InterstitialLoadFailed += InterstitialAdLoadFailedEvent;
+        sdk.InterstitialClosed += InterstitialAdClosedEvent;
+
+        SetNetworkPrivacyMode();
+        sdk.SetMetaData(CHILD_DIRECTED_KEY, "true");
+        sdk.LoadInterstitial();
+    }
+
+    public bool IsAdReady(AdType type) => type switch
+    {
+        AdType.Reward => sdk.IsRewardedVideoAvailable(),
+        AdType.Interstitial => sdk.IsInterstitialReady(),
+        _ => false,
+    };
+
+    public void ShowRewardAd()
+    {
+        PauseGameAudio(true);
+        sdk.ShowRewardedVideo();
+    }
+
+    public void ShowInterstitialAd()
+    {
+        PauseGameAudio(true);
+        sdk.ShowInterstitial();
+    }
+
+    /// <summary>
+    /// The ad network takes its privacy mode through the Android activity. The desktop has no
+    /// activity and no Java bridge, so the step is skipped there, saying so once.
+    /// </summary>
+    private static void SetNetworkPrivacyMode()
+    {
+        DevLog.Info($"No Android activity on {Application.Platform} ({ANDROID_PLAYER_CLASS}.currentActivity): privacy mode \"mixed\" of {NETWORK_METADATA_CLASS} not set");
+    }
+
+    private void InterstitialAdLoadFailedEvent(AdError error) => sdk.LoadInterstitial();
+
+    private void InterstitialAdClosedEvent()
+    {
+        PauseGameAudio(false);
+        sdk.LoadInterstitial();
+    }
+
+    private void RewardedVideoAdOpenedEvent() { }
+
+    private void RewardedVideoAdClosedEvent() => PauseGameAudio(false);
+
+    private void RewardedVideoAdRewardedEvent(AdPlacement placement) => OnAdDone?.Invoke();
+
+    private static void PauseGameAudio(bool paused) => Runtime.Current.Audio.Paused = paused;
+}
