@@ -1,7 +1,6 @@
 using SteerShot.Desktop;
-using SteerShot.Engine;
 
-// The launcher only wires the desktop host to the game's scenes.
-var scenes = new ISceneBuilder[] { new SceneBuilder("Placeholder", _ => { }) };
-using var host = new DesktopHost(scenes, new DesktopOptions());
-host.Run();
+// The launcher only wires the desktop host and the game's services to the game's scenes. Until
+// the lobby exists the game opens straight into stage one.
+using var host = new DesktopHost(GameScenes.All, new DesktopOptions { Injector = GameInjection.Factory });
+host.Run(ValueDefinitions.SCENE_1_INDEX);

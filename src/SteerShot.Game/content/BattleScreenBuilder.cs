@@ -1,0 +1,106 @@
+using System.Numerics;
+using SteerShot.Engine;
+
+/// <summary>
+/// Builds a stage's screens: the layer of enemy hit bars, the battle screen (score, round,
+/// countdown, start button, result popup) and the slide doors on top of everything.
+/// Everything is anchored to a screen edge or the centre, so it holds at any window size.
+/// </summary>
+public static class BattleScreenBuilder
+{
+    public static readonly Color Ink = new(0.08f, 0.1f, 0.16f, 0.72f);
+    public static readonly Color Gold = new(1f, 0.84f, 0.25f);
+    public static readonly Color Go = new(0.2f, 0.72f, 0.32f);
+    public static readonly Color Warn = new(0.93f, 0.55f, 0.15f);
+    public static readonly Color Stop = new(0.82f, 0.22f, 0.22f);
+
+    public const float DoorSeconds = 0.6f;
+
+    public static BattleScreen Build(StageDefinition stage)
+    {
+        // Bars draw in pixels under the battle screen: no scaler, so a bar's position is its screen point.
+        var bars = UiKit.Canvas("Enemy Bars", sortOrder: 0, scaled: false);
+        bars.SceneObject.AddComponent<EnemyParentHUD>();
+
+        var hudCanvas = UiKit.Canvas("Battle Screen", sortOrder: 10);
+        var root = hudCanvas.Transform;
+        var hud = hudCanvas.SceneObject.AddComponent<GameplayHUD>();
+        hud.popupTimerComp.ShowPopupAfterTime = stage.ShowPopupAfterTime;
+        hud.sfxComp = GameSounds.List(hudCanvas.SceneObject,
+            GameSounds.Effect(GameplayHUD.CLICK, 0.7f), GameSounds.Effect(GameplayHUD.WIN, 0.9f), GameSounds.Effect(GameplayHUD.LOSE, 0.9f));
+
+        hud.txtScore = Badge(root, "Score", UiKit.TopLeft, new Vector2(24, -20), "Score: 0", TextAlignment.MiddleLeft);
+        hud.txtRound = Badge(root, "Round", UiKit.TopRight, new Vector2(-24, -20), "Round: 1", TextAlignment.MiddleRight);
+        var title = UiKit.Rect(root, "Stage Title", UiKit.TopCentre, UiKit.TopCentre, new Vector2(0, -24), new Vector2(520, 40));
+        UiKit.Label(title, $"Stage {stage.Number}  ·  {stage.Title}", 26, new Color(1, 1, 1, 0.92f));
+
+        var timer = UiKit.Rect(root, "Countdown", UiKit.Centre, UiKit.Centre, new Vector2(0, 90), new Vector2(300, 200));
+        hud.txtStartRoundTimer = UiKit.Label(timer, "3", 150, Gold);
+        hud.txtStartRoundTimer.Enabled = false;
+
+        hud.btnStartGame = UiKit.Button(root, "Start Button", "START", Go, UiKit.BottomCentre, UiKit.BottomCentre, new Vector2(0, 48), new Vector2(320, 96), 46);
+        hud.btnStartGame.OnClick.AddListener(hud.OnClickStartGame);
+        var hint = UiKit.Rect(root, "Controls Hint", UiKit.BottomCentre, UiKit.BottomCentre, new Vector2(0, 10), new Vector2(900, 30));
+        UiKit.Label(hint, "W A S D  turn and steer    ·    Right mouse button  fire", 20, new Color(1, 1, 1, 0.85f), bold: false);
+
+        var result = BuildResult(hud, root);
+        var (scaler, left, right) = BuildDoors(stage);
+        return new BattleScreen { Hud = hud, DoorScaler = scaler, DoorLeft = left, DoorRight = right, Result = result };
+    }
+
+    private static Label Badge(Transform root, string name, Vector2 corner, Vector2 position, string text, TextAlignment alignment)
+    {
+        var badge = UiKit.Rect(root, name + " Badge", corner, corner, position, new Vector2(260, 64));
+        UiKit.Image(badge, Ink, GameSprites.Pill(260, 64));
+        var inner = UiKit.Stretch(badge, name + " Text", 0);
+        inner.SizeDelta = new Vector2(-48, 0);
+        return UiKit.Label(inner, text, 32, Color.White, alignment: alignment);
+    }
+
+    private static Canvas BuildResult(GameplayHUD hud, Transform root)
+    {
+        var popup = UiKit.Canvas("Result Popup", sortOrder: 20, parent: root);
+        popup.Enabled = false;
+        hud.ResultUI = popup;
+        var shade = UiKit.Stretch(popup.Transform, "Shade");
+        UiKit.Image(shade, new Color(0, 0, 0, 0.5f), raycast: true);
+
+        var panel = UiKit.Rect(popup.Transform, "Panel", UiKit.Centre, UiKit.Centre, new Vector2(0, 0), new Vector2(560, 400));
+        UiKit.Image(panel, new Color(0.16f, 0.2f, 0.32f, 0.96f), GameSprites.Panel(560, 400, 28));
+        var ribbon = UiKit.Rect(panel, "Ribbon", UiKit.TopCentre, UiKit.Centre, new Vector2(0, -6), new Vector2(420, 92));
+        UiKit.Image(ribbon, new Color(0.24f, 0.3f, 0.48f), GameSprites.Pill(420, 92));
+        hud.txtWinResultTitle = UiKit.Label(UiKit.Stretch(ribbon, "Win Title"), "VICTORY!", 56, Gold);
+        hud.txtLoseResultTitle = UiKit.Label(UiKit.Stretch(ribbon, "Lose Title"), "DEFEATED", 56, new Color(1f, 0.42f, 0.38f));
+        hud.txtLoseResultTitle.Enabled = false;
+
+        var earned = UiKit.Rect(panel, "Earned", UiKit.Centre, UiKit.Centre, new Vector2(0, 80), new Vector2(400, 30));
+        UiKit.Label(earned, "Coins this round", 24, new Color(1, 1, 1, 0.8f), bold: false);
+        var coins = UiKit.Rect(panel, "Coins", UiKit.Centre, UiKit.Centre, new Vector2(0, 20), new Vector2(300, 76));
+        UiKit.Image(UiKit.Rect(coins, "Coin Icon", new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(20, 0), new Vector2(64, 64)), Color.White, GameSprites.Coin);
+        var amount = UiKit.Rect(coins, "Coin Text", new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(100, 0), new Vector2(190, 76));
+        hud.txtRoundCoinClaim = UiKit.Label(amount, "+0", 60, Gold, alignment: TextAlignment.MiddleLeft);
+
+        hud.btnNextRound = UiKit.Button(panel, "Next Round Button", "NEXT ROUND", Go, UiKit.BottomCentre, UiKit.BottomCentre, new Vector2(0, 40), new Vector2(340, 86), 36);
+        hud.btnNextRound.OnClick.AddListener(hud.OnClickNextRound);
+        hud.btnRetry = UiKit.Button(panel, "Retry Button", "RETRY", Warn, UiKit.BottomCentre, UiKit.BottomCentre, new Vector2(-125, 40), new Vector2(230, 86), 34);
+        hud.btnRetry.OnClick.AddListener(hud.OnClickRetry);
+        var adNote = UiKit.Rect(hud.btnRetry.Transform, "Advert Note", UiKit.BottomCentre, UiKit.TopCentre, new Vector2(0, -4), new Vector2(230, 24));
+        UiKit.Label(adNote, "watch an advert", 17, new Color(1, 1, 1, 0.75f), bold: false);
+        hud.btnExit = UiKit.Button(panel, "Exit Button", "EXIT", Stop, UiKit.BottomCentre, UiKit.BottomCentre, new Vector2(125, 40), new Vector2(230, 86), 34);
+        hud.btnExit.OnClick.AddListener(hud.OnClickExit);
+        return popup;
+    }
+
+    private static (CanvasScaler, Image, Image) BuildDoors(StageDefinition stage)
+    {
+        var doors = UiKit.Canvas("Doors", sortOrder: 100);
+        var scaler = doors.GetComponent<CanvasScaler>()!;
+        var holder = doors.SceneObject.AddComponent<GameplaySceneTransitionHUD>();
+        holder.transitionComp = new SceneTransitionComponent { StartDuration = DoorSeconds, EndDuration = DoorSeconds };
+        // Each door is pinned to its own edge: at x 0 it covers that half, at its half width it is just off screen.
+        var left = UiKit.Rect(doors.Transform, "Door Left", new Vector2(0, 0.5f), new Vector2(0, 0.5f), Vector2.Zero, new Vector2(640, 720));
+        var right = UiKit.Rect(doors.Transform, "Door Right", new Vector2(1, 0.5f), new Vector2(1, 0.5f), Vector2.Zero, new Vector2(640, 720));
+        return (scaler, UiKit.Image(left, Color.White, GameSprites.Door(true, stage.Look), raycast: true),
+            UiKit.Image(right, Color.White, GameSprites.Door(false, stage.Look), raycast: true));
+    }
+}

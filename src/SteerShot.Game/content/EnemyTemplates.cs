@@ -1,0 +1,58 @@
+using System.Numerics;
+using SteerShot.Engine;
+
+/// <summary>
+/// The four enemy templates: model, animator and its poses, hit sparks, the collider the
+/// projectile touches (on the enemy's own object, on the enemy layer) and the floating bar.
+/// Made once per run; the stages' pools copy them.
+/// </summary>
+public static class EnemyTemplates
+{
+    private static readonly Dictionary<string, SceneObject> Built = new(StringComparer.Ordinal);
+
+    public static SceneObject Of(EnemyKind kind)
+    {
+        if (!Built.TryGetValue(kind.Tag, out var template)) Built.Add(kind.Tag, template = Build(kind));
+        return template;
+    }
+
+    private static SceneObject Build(EnemyKind kind)
+    {
+        var root = SceneObject.CreateTemplate(kind.Tag);
+        root.Layer = GameLayers.Enemy;
+        var height = kind.Tag is "Executor" or "Knight" ? 2.4f : 2.0f;
+        var collider = root.AddComponent<BoxCollider>();
+        collider.IsTrigger = true;
+        collider.Size = new Vector3(1.1f, height, 1.1f);
+        collider.Center = new Vector3(0, height / 2, 0);
+
+        var model = ModelKit.Group(root, "Model");
+        EnemyModels.Build(model, kind);
+        ModelKit.Part(model, "Base", PrimitiveMesh.Cylinder, ModelKit.Shade(kind.Body, 0.45f), new Vector3(0, 0.03f, 0), new Vector3(1.1f, 0.06f, 1.1f));
+
+        root.AddComponent<Animator>().Controller = GameAnimators.Enemy;
+        var pose = root.AddComponent<ModelPose>();
+        pose.Model = model.Transform;
+        pose.Poses.Add(new PoseKey { State = GameAnimators.Idle, Bob = 0.06f });
+        pose.Poses.Add(new PoseKey { State = GameAnimators.GetHit, Scale = new Vector3(1.18f, 0.86f, 1.18f), Tilt = new Vector3(-16, 0, 0) });
+        pose.Poses.Add(new PoseKey { State = GameAnimators.Die, Scale = new Vector3(1f, 0.9f, 1f), Tilt = new Vector3(-84, 0, 0), Offset = new Vector3(0, 0.25f, 0) });
+
+        var sparks = new SceneObject("Hit Sparks", root.Transform);
+        sparks.Transform.LocalPosition = new Vector3(0, height * 0.55f, 0);
+        var burst = sparks.AddComponent<ParticleBurst>();
+        burst.Count = 18;
+        burst.Lifetime = 0.45f;
+        burst.Speed = 4.5f;
+        burst.Size = 0.14f;
+        burst.Color = kind.HitSpark;
+        burst.Gravity = 6f;
+
+        var enemy = root.AddComponent<Enemy>();
+        enemy.statComp = new StatComponent { BaseHP = kind.BaseHP, HP = kind.BaseHP };
+        enemy.infoComp.Type = Enum.Parse<EnemyType>(kind.Tag);
+        enemy.vfxComp.GetHitVfx = burst;
+        enemy.hudComp.HPPositionOffset = new Vector3(0, height + 0.45f, 0);
+        enemy.hudComp.HUDPrefab = HpBarTemplate.Template;
+        return root;
+    }
+}

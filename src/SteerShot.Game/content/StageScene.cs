@@ -1,0 +1,75 @@
+using SteerShot.Engine;
+
+/// <summary>
+/// Builds one stage: arena, character, round loop, spawner, battle screen, doors, music and the
+/// scene's bindings, from the stage's authored <see cref="StageDefinition"/>.
+/// </summary>
+public sealed class StageScene(StageDefinition stage) : ISceneBuilder
+{
+    /// <summary>How many copies of each enemy the pool makes at a time.</summary>
+    public const byte PoolSize = 8;
+
+    private static readonly Dictionary<int, SceneObject> Pools = new();
+
+    public StageDefinition Stage { get; } = stage;
+    public string Name => $"Stage {Stage.Number}";
+
+    public void Build(Scene scene)
+    {
+        ArenaBuilder.Build(Stage);
+        CharacterBuilder.Build(Stage);
+
+        var round = new SceneObject("Game Controller");
+        var controller = round.AddComponent<GameController>();
+        controller.timerComp = new RoundTimerComponent { StartRoundCountdownTime = Stage.StartRoundCountdownTime, PrepareTimeToNext = Stage.PrepareTimeToNext };
+        controller.roundComp = new RoundComponent { Round = 1, RoundEnemy = 1, EnemyRemain = 1, RoundEnemyParameter = Stage.RoundEnemyParameter };
+        controller.sfxComp = GameSounds.List(round, GameSounds.Effect(GameController.COUNTDOWN_SFX, 0.8f), GameSounds.Effect(GameController.GET_SCORE_SFX, 0.8f));
+
+        var spawner = new SceneObject("Spawner").AddComponent<Spawner>();
+        spawner.gridComp.Width = StageDefinition.GridWidth;
+        spawner.gridComp.Height = StageDefinition.GridHeight;
+        spawner.gridComp.OriginPosition = StageDefinition.GridOrigin;
+        spawner.gridComp.SetupLayer = GameLayers.CellBlockerMask;
+        spawner.enemySpawnComp.LevelTwoCalcRatio = Stage.LevelTwoCalcRatio;
+        spawner.enemySpawnComp.LevelThreeCalcRatio = Stage.LevelThreeCalcRatio;
+
+        var music = new SceneObject("Music");
+        music.AddComponent<GlobalGameAudio>().sfxComp = GameSounds.List(music, GameSounds.Loop(GlobalGameAudio.MUSIC));
+
+        var screen = BattleScreenBuilder.Build(Stage);
+
+        var context = new SceneObject("Scene Bindings");
+        AddStageInstaller(context, PoolTemplate(Stage));
+        var hudBindings = context.AddComponent<GameplayHUDInstaller>();
+        hudBindings.imgLeft = screen.DoorLeft;
+        hudBindings.imgRight = screen.DoorRight;
+        hudBindings.cvsScaler = screen.DoorScaler;
+        hudBindings.ResultHUD = screen.Result;
+    }
+
+    /// <summary>The stage's own bindings, which pick its spawn rules.</summary>
+    private void AddStageInstaller(SceneObject context, SceneObject pool)
+    {
+        switch (Stage.Number)
+        {
+            case 1: context.AddComponent<StageOneSceneInstaller>().EnemiesPoolerPrefab = pool; break;
+            case 2: context.AddComponent<StageTwoSceneInstaller>().EnemiesPoolerPrefab = pool; break;
+            default: context.AddComponent<StageThreeSceneInstaller>().EnemiesPoolerPrefab = pool; break;
+        }
+    }
+
+    /// <summary>The stage's pool template, with a pool per enemy kind of its mix.</summary>
+    public static SceneObject PoolTemplate(StageDefinition stage)
+    {
+        if (Pools.TryGetValue(stage.Number, out var template)) return template;
+        template = SceneObject.CreateTemplate($"Stage {stage.Number} Enemies Pool");
+        var pool = template.AddComponent<EnemyObjectPooling>();
+        for (var i = 0; i < stage.EnemyLevels.Length; i++)
+        {
+            var kind = EnemyKind.ByTag(stage.EnemyLevels[i]);
+            pool.PoolList.Add(new Tavrin.Utilities.ObjectPooling.Pool { Tag = kind.Tag, Prefab = EnemyTemplates.Of(kind), Size = PoolSize });
+        }
+        Pools.Add(stage.Number, template);
+        return template;
+    }
+}
