@@ -11,9 +11,9 @@ public static class ArenaBuilder
     public const float WallThickness = 1f;
 
     /// <summary>Inner edges of the walls: a margin around the grid, and room behind the character.</summary>
-    public const float Left = -10f, Right = 10f, Back = -3f, Front = 21f;
+    public const float Left = -10f, Right = 10f, Back = -3f, Front = 20f;
 
-    public static readonly Vector3 CameraPosition = new(0, 12.5f, -8.5f);
+    public static readonly Vector3 CameraPosition = new(0, 12f, -7.5f);
     public const float CameraPitch = 40f;
 
     public static void Build(StageDefinition stage)

@@ -38,7 +38,8 @@ public static class BattleScreenBuilder
         hud.txtStartRoundTimer = UiKit.Label(timer, "3", 150, Gold);
         hud.txtStartRoundTimer.Enabled = false;
 
-        hud.btnStartGame = UiKit.Button(root, "Start Button", "START", Go, UiKit.BottomCentre, UiKit.BottomCentre, new Vector2(0, 48), new Vector2(320, 96), 46);
+        // The grid is empty until the first round starts, so the start button can sit in its middle.
+        hud.btnStartGame = UiKit.Button(root, "Start Button", "START", Go, UiKit.Centre, UiKit.Centre, new Vector2(0, 40), new Vector2(340, 104), 50);
         hud.btnStartGame.OnClick.AddListener(hud.OnClickStartGame);
         var hint = UiKit.Rect(root, "Controls Hint", UiKit.BottomCentre, UiKit.BottomCentre, new Vector2(0, 10), new Vector2(900, 30));
         UiKit.Label(hint, "W A S D  turn and steer    ·    Right mouse button  fire", 20, new Color(1, 1, 1, 0.85f), bold: false);

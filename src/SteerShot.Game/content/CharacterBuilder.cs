@@ -24,7 +24,9 @@ public static class CharacterBuilder
         collider.Size = new Vector3(1f, 1.9f, 1f);
         collider.Center = new Vector3(0, 0.95f, 0);
 
-        var model = ModelKit.Group(root, "Model");
+        var figure = ModelKit.Group(root, "Figure");
+        figure.Transform.LocalScale = new Vector3(1.25f);
+        var model = ModelKit.Group(figure, "Model");
         ModelKit.Part(model, "Leg L", PrimitiveMesh.Cylinder, Hair, new Vector3(-0.16f, 0.28f, 0), new Vector3(0.2f, 0.56f, 0.2f));
         ModelKit.Part(model, "Leg R", PrimitiveMesh.Cylinder, Hair, new Vector3(0.16f, 0.28f, 0), new Vector3(0.2f, 0.56f, 0.2f));
         ModelKit.Part(model, "Cape", PrimitiveMesh.Cone, Cloak, new Vector3(0, 0.95f, -0.05f), new Vector3(0.95f, 1.2f, 0.8f));

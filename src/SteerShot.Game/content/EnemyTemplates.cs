@@ -8,6 +8,9 @@ using SteerShot.Engine;
 /// </summary>
 public static class EnemyTemplates
 {
+    /// <summary>Models are authored about 2 units tall; the arena's camera wants them a little larger.</summary>
+    public const float FigureScale = 1.3f;
+
     private static readonly Dictionary<string, SceneObject> Built = new(StringComparer.Ordinal);
 
     public static SceneObject Of(EnemyKind kind)
@@ -20,13 +23,15 @@ public static class EnemyTemplates
     {
         var root = SceneObject.CreateTemplate(kind.Tag);
         root.Layer = GameLayers.Enemy;
-        var height = kind.Tag is "Executor" or "Knight" ? 2.4f : 2.0f;
+        var height = (kind.Tag is "Executor" or "Knight" ? 2.4f : 2.0f) * FigureScale;
         var collider = root.AddComponent<BoxCollider>();
         collider.IsTrigger = true;
-        collider.Size = new Vector3(1.1f, height, 1.1f);
+        collider.Size = new Vector3(1.3f, height, 1.3f);
         collider.Center = new Vector3(0, height / 2, 0);
 
-        var model = ModelKit.Group(root, "Model");
+        var figure = ModelKit.Group(root, "Figure");
+        figure.Transform.LocalScale = new Vector3(FigureScale);
+        var model = ModelKit.Group(figure, "Model");
         EnemyModels.Build(model, kind);
         ModelKit.Part(model, "Base", PrimitiveMesh.Cylinder, ModelKit.Shade(kind.Body, 0.45f), new Vector3(0, 0.03f, 0), new Vector3(1.1f, 0.06f, 1.1f));
 
@@ -51,7 +56,7 @@ public static class EnemyTemplates
         enemy.statComp = new StatComponent { BaseHP = kind.BaseHP, HP = kind.BaseHP };
         enemy.infoComp.Type = Enum.Parse<EnemyType>(kind.Tag);
         enemy.vfxComp.GetHitVfx = burst;
-        enemy.hudComp.HPPositionOffset = new Vector3(0, height + 0.45f, 0);
+        enemy.hudComp.HPPositionOffset = new Vector3(0, height + 0.6f, 0);
         enemy.hudComp.HUDPrefab = HpBarTemplate.Template;
         return root;
     }

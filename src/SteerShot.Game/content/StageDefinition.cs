@@ -11,7 +11,7 @@ public sealed class StageDefinition
     /// <summary>Every stage shares the grid's geometry so the camera frames them alike.</summary>
     public const int GridWidth = 8;
     public const int GridHeight = 8;
-    public static readonly Vector3 GridOrigin = new(-7, 0, 3);
+    public static readonly Vector3 GridOrigin = new(-7, 0, 2);
 
     public required int Number { get; init; }
     public required string Title { get; init; }
