@@ -54,6 +54,10 @@ public static class GameAnimators
         c.AddTransition(Draw, Maintain).AfterExitTime(1f);
         c.AddTransition(Maintain, Release).WhenTrigger(Fire);
         c.AddTransition(Release, Idle).AfterExitTime(1f);
+        // A trigger that no state wants now is dropped, so it cannot fire a stale move later:
+        // a fire press before the first start must not release the bow the moment it is ready.
+        c.AddTransition(Idle, Idle).WhenTrigger(Fire);
+        c.AddTransition(Maintain, Maintain).WhenTrigger(Start);
         return c;
     }
 }
