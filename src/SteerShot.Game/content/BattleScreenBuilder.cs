@@ -76,9 +76,9 @@ public static class BattleScreenBuilder
 
         var earned = UiKit.Rect(panel, "Earned", UiKit.Centre, UiKit.Centre, new Vector2(0, 80), new Vector2(400, 30));
         UiKit.Label(earned, "Coins this round", 24, new Color(1, 1, 1, 0.8f), bold: false);
-        var coins = UiKit.Rect(panel, "Coins", UiKit.Centre, UiKit.Centre, new Vector2(0, 20), new Vector2(300, 76));
+        var coins = UiKit.Rect(panel, "Coins", UiKit.Centre, UiKit.Centre, new Vector2(0, 20), new Vector2(250, 76));
         UiKit.Image(UiKit.Rect(coins, "Coin Icon", new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(20, 0), new Vector2(64, 64)), Color.White, GameSprites.Coin);
-        var amount = UiKit.Rect(coins, "Coin Text", new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(100, 0), new Vector2(190, 76));
+        var amount = UiKit.Rect(coins, "Coin Text", new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(96, 0), new Vector2(150, 76));
         hud.txtRoundCoinClaim = UiKit.Label(amount, "+0", 60, Gold, alignment: TextAlignment.MiddleLeft);
 
         hud.btnNextRound = UiKit.Button(panel, "Next Round Button", "NEXT ROUND", Go, UiKit.BottomCentre, UiKit.BottomCentre, new Vector2(0, 40), new Vector2(340, 86), 36);

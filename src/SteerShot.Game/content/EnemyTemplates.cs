@@ -56,7 +56,7 @@ public static class EnemyTemplates
         enemy.statComp = new StatComponent { BaseHP = kind.BaseHP, HP = kind.BaseHP };
         enemy.infoComp.Type = Enum.Parse<EnemyType>(kind.Tag);
         enemy.vfxComp.GetHitVfx = burst;
-        enemy.hudComp.HPPositionOffset = new Vector3(0, height + 0.6f, 0);
+        enemy.hudComp.HPPositionOffset = new Vector3(0, height + 0.95f, 0);
         enemy.hudComp.HUDPrefab = HpBarTemplate.Template;
         return root;
     }
