@@ -94,7 +94,8 @@ public static class BattleScreenBuilder
 
     private static (CanvasScaler, Image, Image) BuildDoors(StageDefinition stage)
     {
-        var doors = UiKit.Canvas("Doors", sortOrder: 100);
+        // The transition sets this scaler to one canvas unit per pixel, so it is not fitted.
+        var doors = UiKit.Canvas("Doors", sortOrder: 100, fit: false);
         var scaler = doors.GetComponent<CanvasScaler>()!;
         var holder = doors.SceneObject.AddComponent<GameplaySceneTransitionHUD>();
         holder.transitionComp = new SceneTransitionComponent { StartDuration = DoorSeconds, EndDuration = DoorSeconds };
