@@ -17,7 +17,7 @@ public class EnemyTests
 
     private static BattleScene InPlay(int enemies = 1, int baseHP = 30, int hp = 30)
     {
-        var battle = new BattleScene { Round = 4, RoundEnemy = (byte)enemies, EnemyBaseHP = baseHP, EnemyHP = hp }.Start();
+        var battle = new BattleScene { Round = 4, RoundEnemy = (byte)enemies, EnemyBaseHP = baseHP, EnemyHP = hp, LevelTwoCalcRatio = 1000f }.Start();
         battle.Hud.btnStartGame.OnClick.Invoke();
         battle.Step();
         return battle;
