@@ -84,4 +84,22 @@ public class MusicPlayerTests
         Assert.Null(second.sfxComp.SfxList[0].Source);
         Assert.False(second.IsAlive());
     }
+
+    [Fact]
+    public void A_copy_of_a_music_player_template_plays_on_sources_of_its_own_object()
+    {
+        using var host = GameHosts.Empty();
+        var template = SceneObject.CreateTemplate("lobby audio");
+        var authored = template.AddComponent<LobbyAudio>();
+        authored.sfxComp = MusicList(template, "MusicBG");
+
+        var copy = SceneObject.Instantiate(template).GetComponent<LobbyAudio>()!;
+        host.Step();
+
+        Assert.Same(copy.SceneObject, copy.sfxComp.SFXObject);
+        Assert.Same(copy.SceneObject.GetComponent<AudioSource>(), SourceOf(copy.sfxComp));
+        Assert.True(SourceOf(copy.sfxComp).IsPlaying);
+        Assert.Null(authored.sfxComp.SfxList[0].Source);
+        Assert.Null(template.GetComponent<AudioSource>());
+    }
 }

@@ -1,0 +1,129 @@
+using SteerShot.Engine;
+
+namespace SteerShot.Game.Tests.Services;
+
+public class SimulatedAdvertSdkTests
+{
+    [Fact]
+    public void Failed_loads_are_asked_for_again_at_once_one_per_frame_for_as_long_as_they_fail()
+    {
+        using var ads = new AdvertFixture(failLoads: true);
+        var failures = 0;
+        ads.Sdk.InterstitialLoadFailed += _ => failures++;
+        Assert.Equal(1, ads.Sdk.LoadRequests);
+
+        // Each failure comes in a later frame than its request, and its retry waits for the next:
+        // no retry within the failing call, and no spinning within a frame.
+        for (var frame = 1; frame <= 10; frame++)
+        {
+            ads.Host.Step();
+            Assert.Equal((frame, frame + 1), (failures, ads.Sdk.LoadRequests));
+        }
+        Assert.False(ads.Ads.IsAdReady(AdType.Interstitial));
+
+        ads.Sdk.FailLoads = false; // the network comes back
+        ads.Host.RunFor(1.1f);
+        Assert.True(ads.Ads.IsAdReady(AdType.Interstitial));
+        var requests = ads.Sdk.LoadRequests;
+        ads.Host.Steps(20);
+        Assert.Equal((10, requests), (failures, ads.Sdk.LoadRequests));
+    }
+
+    [Fact]
+    public void The_setting_makes_every_load_fail()
+    {
+        using var _ = new AdvertFixture();
+        GameSettings.Current = GameSettings.Load(Path.Combine(Path.GetTempPath(), "no-such-settings.json"),
+            name => name == GameSettings.AdsFailVariable ? "true" : null);
+
+        Assert.True(new SimulatedAdvertSdk().FailLoads);
+    }
+
+    [Fact]
+    public void Nothing_shows_that_is_not_ready()
+    {
+        using var ads = new AdvertFixture();
+        ads.Sdk.ShowInterstitial();
+        ads.Sdk.ShowRewardedVideo();
+
+        Assert.Null(ads.Sdk.Showing);
+        Assert.False(ads.Sdk.Overlay!.IsShown);
+    }
+
+    [Fact]
+    public void The_overlay_says_what_it_is_draws_above_every_canvas_and_blocks_the_pointer_until_closed()
+    {
+        using var ads = new AdvertFixture();
+        var clicks = 0;
+        var sceneCanvas = new SceneObject("menu", null, ui: true);
+        sceneCanvas.AddComponent<Canvas>().SortOrder = 100;
+        var play = new SceneObject("play", sceneCanvas.Transform, ui: true);
+        ((RectTransform)play.Transform).StretchToParent();
+        play.AddComponent<Image>();
+        play.AddComponent<Button>().OnClick.AddListener(() => clicks++);
+        ads.Sdk.SetInterstitialReady(true);
+        ads.Ads.ShowInterstitialAd();
+        var overlay = ads.Sdk.Overlay!;
+
+        Assert.True(overlay.IsShown);
+        Assert.Equal("Simulated advert", overlay.Message.Text);
+        var order = new List<Canvas>();
+        ads.Host.Runtime.Ui.GetCanvasesInDrawOrder(order);
+        Assert.Same(overlay.GetComponent<Canvas>(), order[^1]);
+
+        ads.Click(new System.Numerics.Vector2(20, 20)); // on the game's button, under the advert
+        Assert.Equal(0, clicks);
+        Assert.True(overlay.IsShown);
+
+        ads.Click(overlay.CloseButton.GetComponent<Image>()!);
+        Assert.False(overlay.IsShown);
+        Assert.False(ads.AudioPaused);
+        Assert.Equal(2, ads.Sdk.LoadRequests);
+
+        ads.Click(new System.Numerics.Vector2(20, 20));
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void A_player_closing_a_rewarded_video_with_the_pointer_before_its_countdown_ends_gets_no_reward()
+    {
+        using var ads = new AdvertFixture();
+        var paid = 0;
+        ads.Ads.OnAdDone += () => paid++;
+        ads.Sdk.SetRewardedVideoAvailable(true);
+        ads.Ads.ShowRewardAd();
+        var overlay = ads.Sdk.Overlay!;
+        Assert.Equal("Reward in 5 s", overlay.CountdownText);
+        ads.Host.RunFor(2f);
+        Assert.Equal("Reward in 3 s", overlay.CountdownText);
+
+        ads.Click(overlay.CloseButton.GetComponent<Image>()!);
+
+        Assert.False(overlay.IsShown);
+        Assert.False(ads.AudioPaused);
+        Assert.Equal(0, paid);
+        ads.Host.RunFor(10f);
+        Assert.Equal(0, paid);
+    }
+
+    [Fact]
+    public void The_overlay_outlives_scene_loads_and_still_shows_adverts_after_one()
+    {
+        GameSettings.Current = GameSettings.Load(Path.Combine(Path.GetTempPath(), "no-such-settings.json"), _ => null);
+        using var host = GameHosts.Run(_ => { }, _ => { });
+        var sdk = new SimulatedAdvertSdk(false);
+        var service = new MediationAdSystem(sdk);
+        var paid = 0;
+        service.OnAdDone += () => paid++;
+
+        Application.LoadScene(1);
+        host.Step();
+        host.RunFor(1.1f);
+        service.ShowRewardAd();
+        host.RunFor(sdk.RewardedWatchSeconds + 0.1f);
+
+        Assert.True(sdk.Overlay.IsAlive());
+        Assert.Same(host.Runtime.Scenes.Persistent, sdk.Overlay.SceneObject.Scene);
+        Assert.Equal(1, paid);
+    }
+}
