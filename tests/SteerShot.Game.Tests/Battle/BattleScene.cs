@@ -39,6 +39,12 @@ internal sealed class BattleScene : IDisposable
     public Vector3 PlayerPosition = new(4f, 0f, -4f);
     public float PlayerTurnSmoothTime = 0.1f;
 
+    /// <summary>Put the lobby's carrier in the stage, as after passing through the lobby.</summary>
+    public bool WithCarrier;
+
+    /// <summary>With the carrier: whether the lobby selected the "Fire Ball" projectile.</summary>
+    public bool CarrierHasSelection;
+
     public readonly FakeSaveSystem Save = new();
     public readonly FakeAdSystem Ads = new();
     public readonly SoundRecorder Sounds = new();
@@ -272,23 +278,14 @@ internal sealed class BattleScene : IDisposable
 
     private void BuildPlayer()
     {
-        var projectile = SceneObject.CreateTemplate("Arrow");
-        var sphere = projectile.AddComponent<SphereCollider>();
-        sphere.Radius = 0.3f;
-        sphere.IsTrigger = true;
-        projectile.AddComponent<Rigidbody>();
-        var shot = projectile.AddComponent<Projectile>();
-        shot.projectileComp = new ProjectileMovementComponent
+        var projectile = BuildProjectileTemplate("Arrow");
+        if (WithCarrier)
         {
-            State = SystemState.Active,
-            BaseVelocity = BaseVelocity,
-            MaxVelocity = MaxVelocity,
-            Velocity = Velocity,
-            TurnSmoothTime = 0.1f,
-            AdditionVelocity = AdditionVelocity,
-        };
-        shot.hitComp = new ProjectileHitComponent { HitLayer = HitLayer, Damage = Damage };
-        shot.audioComp = new ProjectileAudioComponent { ShootSfx = new AudioClip("Arrow Shot", 0.2f) };
+            var carrier = new SceneObject("Carrier").AddComponent<DataTransferObject>();
+            carrier.ProjectilesAsset = new ProjectileInfoList();
+            carrier.ProjectilesAsset.Projectiles.Add(new ProjectileInfo { TypeID = ProjectileType.FireBall, Prefab = BuildProjectileTemplate("Fire Ball") });
+            if (CarrierHasSelection) carrier.SetSelectedProjectile(ProjectileType.FireBall);
+        }
 
         var character = new SceneObject("Player");
         character.Transform.Position = PlayerPosition;
@@ -308,5 +305,27 @@ internal sealed class BattleScene : IDisposable
         var player = character.AddComponent<Player>();
         player.shootComp = new ShootComponent { ProjectilePrefab = projectile, TurnSmoothTime = PlayerTurnSmoothTime };
         player.sfxComp = SoundList(character, "Shoot");
+    }
+
+    private SceneObject BuildProjectileTemplate(string name)
+    {
+        var projectile = SceneObject.CreateTemplate(name);
+        var sphere = projectile.AddComponent<SphereCollider>();
+        sphere.Radius = 0.3f;
+        sphere.IsTrigger = true;
+        projectile.AddComponent<Rigidbody>();
+        var shot = projectile.AddComponent<Projectile>();
+        shot.projectileComp = new ProjectileMovementComponent
+        {
+            State = SystemState.Active,
+            BaseVelocity = BaseVelocity,
+            MaxVelocity = MaxVelocity,
+            Velocity = Velocity,
+            TurnSmoothTime = 0.1f,
+            AdditionVelocity = AdditionVelocity,
+        };
+        shot.hitComp = new ProjectileHitComponent { HitLayer = HitLayer, Damage = Damage };
+        shot.audioComp = new ProjectileAudioComponent { ShootSfx = new AudioClip(name + " Shot", 0.2f) };
+        return projectile;
     }
 }

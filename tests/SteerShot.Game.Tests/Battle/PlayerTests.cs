@@ -132,4 +132,20 @@ public class PlayerTests
         Assert.True(battle.ProjectileObject.ActiveSelf);
         Assert.Equal(2, battle.Sounds.Count("Arrow Shot"));
     }
+
+    [Theory]
+    [InlineData(false, false, "Arrow")]
+    [InlineData(true, true, "Fire Ball")]
+    [InlineData(true, false, "Arrow")] // a carrier with nothing selected leaves the stage's default
+    public void The_shot_is_the_projectile_chosen_in_the_lobby_with_its_own_sound(bool carrier, bool selected, string projectile)
+    {
+        using var battle = new BattleScene { WithCarrier = carrier, CarrierHasSelection = selected }.Start();
+        battle.StartAndUnlock();
+
+        battle.PressFire();
+
+        Assert.Equal(projectile, battle.Player.shootComp.ProjectilePrefab.Name);
+        Assert.StartsWith(projectile, battle.ProjectileObject.Name);
+        Assert.Equal(1, battle.Sounds.Count(projectile + " Shot"));
+    }
 }
