@@ -163,4 +163,21 @@ public class RoundLoopTests
         Assert.Equal(1, battle.Save.SaveCount);
         Assert.Equal((1, 30), (battle.Save.Data.Score, battle.Save.Data.Coin));
     }
+
+    [Fact]
+    public void A_retry_still_waiting_for_its_reward_lets_go_of_the_advert_service_when_the_stage_goes()
+    {
+        using var battle = new BattleScene { Round = 4, RoundEnemy = 2 }.Start();
+        battle.StartAndUnlock();
+        EventDispatcherExtension.PostEvent(EventID.ProjectileFail);
+        battle.Ads.RewardReady = true;
+        battle.Hud.btnRetry.OnClick.Invoke();
+        Assert.Equal(1, battle.Ads.Subscribers);
+
+        Application.LoadScene(BattleScene.LobbyIndex);
+        battle.Step();
+
+        Assert.Equal(0, battle.Ads.Subscribers);
+        battle.Ads.PayOut(); // a late reward reaches nothing of the old stage
+    }
 }
