@@ -45,6 +45,9 @@ internal sealed class BattleScene : IDisposable
     /// <summary>With the carrier: whether the lobby selected the "Fire Ball" projectile.</summary>
     public bool CarrierHasSelection;
 
+    /// <summary>More for the stage, made after everything else.</summary>
+    public Action<Scene>? Extra;
+
     public readonly FakeSaveSystem Save = new();
     public readonly FakeAdSystem Ads = new();
     public readonly SoundRecorder Sounds = new();
@@ -165,6 +168,7 @@ internal sealed class BattleScene : IDisposable
         spawner.enemySpawnComp = new EnemySpawnComponent { LevelTwoCalcRatio = LevelTwoCalcRatio, LevelThreeCalcRatio = LevelThreeCalcRatio };
 
         BuildPlayer();
+        Extra?.Invoke(scene);
     }
 
     private static SfxComponent SoundList(SceneObject holder, params string[] names) => new()
