@@ -1,0 +1,8 @@
+using SteerShot.Engine;
+
+/// <summary>An enemy's effects: the burst played on every hit.</summary>
+[Serializable]
+public class EnemyVfxComponent
+{
+    public ParticleBurst? GetHitVfx;
+}

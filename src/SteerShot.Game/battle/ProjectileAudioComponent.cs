@@ -1,0 +1,8 @@
+using SteerShot.Engine;
+
+/// <summary>The projectile's shot sound, played through the character's "Shoot" entry.</summary>
+[Serializable]
+public class ProjectileAudioComponent
+{
+    public AudioClip? ShootSfx;
+}

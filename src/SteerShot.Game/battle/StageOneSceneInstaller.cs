@@ -1,0 +1,4 @@
+/// <summary>Stage one's bindings, with its own spawn rules.</summary>
+public sealed class StageOneSceneInstaller : StageSceneInstaller<StageOneSpawnSystem>
+{
+}
