@@ -35,10 +35,14 @@ public sealed class DesktopHost : IDisposable
             Injector = options.Injector,
             RandomSeed = options.RandomSeed,
             LogSink = options.LogSink,
+            StepErrors = options.StepErrors ?? ReportStepError,
         });
     }
 
     public Runtime Runtime { get; }
+
+    private static void ReportStepError(Component component, Exception error) =>
+        Console.Error.WriteLine($"{component.GetType().Name} on '{component.SceneObject.Name}' failed: {error}");
 
     /// <summary>True when sound goes to a real device; false on a machine without one.</summary>
     public bool HasAudioDevice => audio?.HasDevice ?? false;

@@ -4,7 +4,7 @@ namespace SteerShot.Engine;
 /// The components that take one frame step, in the order they joined. Leaving marks a hole
 /// that is compacted after the walk, so joining or leaving during a walk is safe.
 /// </summary>
-internal sealed class FrameStepList(bool late)
+internal sealed class FrameStepList(bool late, Runtime runtime)
 {
     private readonly List<Component?> items = new(256);
     private bool hasHoles;
@@ -35,7 +35,14 @@ internal sealed class FrameStepList(bool late)
         {
             var c = items[i];
             if (c is null) continue;
-            if (late) c.LateUpdate(); else c.Update();
+            try
+            {
+                if (late) c.LateUpdate(); else c.Update();
+            }
+            catch (Exception e) when (runtime.Options.StepErrors is not null)
+            {
+                runtime.Options.StepErrors(c, e);
+            }
         }
         if (hasHoles) Compact();
     }

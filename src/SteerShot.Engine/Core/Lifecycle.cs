@@ -8,8 +8,8 @@ namespace SteerShot.Engine;
 /// </summary>
 internal sealed class Lifecycle(Runtime runtime)
 {
-    private readonly FrameStepList updates = new(late: false);
-    private readonly FrameStepList lateUpdates = new(late: true);
+    private readonly FrameStepList updates = new(late: false, runtime);
+    private readonly FrameStepList lateUpdates = new(late: true, runtime);
     private readonly List<Component> pendingStarts = new(64);
     private readonly List<Component> startBatch = new(64);
     private readonly List<EngineObject> pendingDestroy = new(16);
@@ -139,7 +139,14 @@ internal sealed class Lifecycle(Runtime runtime)
                 // A component hidden before its turn starts at its next showing instead.
                 if (c.IsDestroyed || !c.EnableSent || c.Started) continue;
                 c.Started = true;
-                c.Start();
+                try
+                {
+                    c.Start();
+                }
+                catch (Exception e) when (runtime.Options.StepErrors is not null)
+                {
+                    runtime.Options.StepErrors(c, e);
+                }
                 if (!c.IsDestroyed && c.EnableSent) JoinFrameSteps(c);
             }
             startBatch.Clear();

@@ -15,6 +15,12 @@ public sealed class RuntimeOptions
     /// <summary>Fills scene objects with services; none runs scenes without injection.</summary>
     public Func<Runtime, ISceneInjector>? Injector { get; init; }
 
+    /// <summary>
+    /// What to do when a component's start, frame or late step throws. None lets the error
+    /// through (tests want to see it); a player's game logs it and goes on with the other components.
+    /// </summary>
+    public Action<Component, Exception>? StepErrors { get; init; }
+
     /// <summary>The operating system the game believes it runs on, as the store and the adverts ask.</summary>
     public string Platform { get; init; } = OperatingSystem.IsMacOS() ? "OSXPlayer" : OperatingSystem.IsWindows() ? "WindowsPlayer" : "LinuxPlayer";
 }

@@ -26,6 +26,7 @@ public sealed class HeadlessHost : IDisposable
             Injector = options.Injector,
             LogSink = options.LogSink,
             Platform = options.Platform,
+            StepErrors = options.StepErrors,
         });
     }
 
@@ -86,4 +87,5 @@ public sealed class HeadlessOptions
     public Func<Runtime, ISceneInjector>? Injector { get; init; }
     public Action<string>? LogSink { get; init; }
     public string Platform { get; init; } = "LinuxPlayer";
+    public Action<Component, Exception>? StepErrors { get; init; }
 }

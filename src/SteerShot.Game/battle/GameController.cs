@@ -47,8 +47,6 @@ public class GameController : BaseSingleton<GameController>
 
     protected override void Start()
     {
-        // A duplicate goes at the end of the frame; until then it must not run a second loop.
-        if (Instance != this) { Enabled = false; return; }
         this.RegisterListener(EventID.StartRound, StartRoundAction);
         _RoundSystem = new RoundSystem(roundComp);
         // The spawner was made before any start; the arena's free cells bound every round's count.
@@ -126,7 +124,7 @@ public class GameController : BaseSingleton<GameController>
 
     protected override void OnApplicationQuit()
     {
-        if (Instance != this) return;
+        if (!IsInstance) return;
         _InputSystem?.DisableInput();
         _SaveSystem.Save();
     }

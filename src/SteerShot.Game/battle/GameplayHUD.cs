@@ -46,7 +46,6 @@ public class GameplayHUD : BaseSingleton<GameplayHUD>
 
     protected override void Start()
     {
-        if (Instance != this) { Enabled = false; return; }
         this.RegisterListener(EventID.FinishRound, FinishRoundAction);
         this.RegisterListener(EventID.ProjectileFail, ProjectileFailAction);
         _SfxSystem = new SfxSystem(sfxComp);

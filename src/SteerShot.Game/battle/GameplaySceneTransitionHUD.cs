@@ -17,7 +17,6 @@ public class GameplaySceneTransitionHUD : BaseSingleton<GameplaySceneTransitionH
 
     protected override void Start()
     {
-        if (Instance != this) { Enabled = false; return; }
         _SlideDoorSystem.OnEndDone += loadHandler!;
         _SlideDoorSystem.StartScene(transitionComp.StartDuration);
     }

@@ -31,7 +31,6 @@ public class Player : BaseSingleton<Player>
 
     protected override void Start()
     {
-        if (Instance != this) { Enabled = false; return; }
         animator = GetComponentInChildren<Animator>()!;
         // A holder without a selection has no template to give; the stage's default stays then.
         if (DataTransferObject.Instance?.GetProjectilePrefab is { } selected) shootComp.ProjectilePrefab = selected;

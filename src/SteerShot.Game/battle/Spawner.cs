@@ -35,7 +35,6 @@ public class Spawner : BaseSingleton<Spawner>
 
     protected override void Start()
     {
-        if (Instance != this) { Enabled = false; return; }
         this.RegisterListener(EventID.PrepareSpawnEnemy, PrepareSpawnAction);
         this.RegisterListener(EventID.StartRound, StartRoundAction);
     }

@@ -7,10 +7,10 @@ public class StageOneSpawnSystem : StageSpawnSystem
     /// <summary>Stage one has no level three: the chance stays 0 and the record is left alone.</summary>
     public override float CalculateLevelThreeRatio(int round, EnemySpawnComponent enemySpawnComp) => 0f;
 
-    protected override EnemyLevel PickLevel(float r, EnemySpawnComponent enemySpawnComp) =>
+    protected internal override EnemyLevel PickLevel(float r, EnemySpawnComponent enemySpawnComp) =>
         r <= enemySpawnComp.LevelTwoEnemyRatio ? EnemyLevel.Level2 : EnemyLevel.Level1;
 
-    protected override string? TagOf(EnemyLevel level) => level switch
+    protected internal override string? TagOf(EnemyLevel level) => level switch
     {
         EnemyLevel.Level1 => ARCHER,
         EnemyLevel.Level2 => WARRIOR,

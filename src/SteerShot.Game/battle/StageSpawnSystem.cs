@@ -27,10 +27,10 @@ public abstract class StageSpawnSystem : ISpawnSystem
     public abstract float CalculateLevelThreeRatio(int round, EnemySpawnComponent enemySpawnComp);
 
     /// <summary>The level for draw <paramref name="r"/>; every test is "at or below", so a draw equal to a chance gives the higher level.</summary>
-    protected abstract EnemyLevel PickLevel(float r, EnemySpawnComponent enemySpawnComp);
+    protected internal abstract EnemyLevel PickLevel(float r, EnemySpawnComponent enemySpawnComp);
 
     /// <summary>The pool tag of <paramref name="level"/>, or none when the stage has no such kind.</summary>
-    protected abstract string? TagOf(EnemyLevel level);
+    protected internal abstract string? TagOf(EnemyLevel level);
 
     private void SpawnEnemyInPool(EnemyLevel level, Vector3 position)
     {

@@ -8,9 +8,9 @@ public class StageTwoSpawnerSystem : StageSpawnSystem
     public override float CalculateLevelThreeRatio(int round, EnemySpawnComponent enemySpawnComp) =>
         StoreLevelThreeRatio(round, enemySpawnComp);
 
-    protected override EnemyLevel PickLevel(float r, EnemySpawnComponent enemySpawnComp) => PickOfThree(r, enemySpawnComp);
+    protected internal override EnemyLevel PickLevel(float r, EnemySpawnComponent enemySpawnComp) => PickOfThree(r, enemySpawnComp);
 
-    protected override string? TagOf(EnemyLevel level) => level switch
+    protected internal override string? TagOf(EnemyLevel level) => level switch
     {
         EnemyLevel.Level1 => ARCHER,
         EnemyLevel.Level2 => WARRIOR,

@@ -7,6 +7,8 @@ namespace Tavrin.Utilities;
 /// <see cref="Instance"/> and runs <see cref="OnAwake"/>; a later copy removes its whole object
 /// at the end of the frame without running it. A destroyed instance counts as none, so the next
 /// scene's copy takes over without anyone clearing the slot.
+/// A duplicate also switches itself off at once: until its object goes it must not start,
+/// step or hear the quit, or a second round loop or music player would run for that frame.
 /// </summary>
 public abstract class BaseSingleton<T> : Component where T : BaseSingleton<T>
 {
@@ -22,12 +24,16 @@ public abstract class BaseSingleton<T> : Component where T : BaseSingleton<T>
     {
         if (instance.IsAlive())
         {
+            Enabled = false;
             SceneObject.Destroy(SceneObject);
             return;
         }
         Instance = (T)this;
         OnAwake();
     }
+
+    /// <summary>False for a duplicate waiting for its end-of-frame destruction.</summary>
+    protected bool IsInstance => ReferenceEquals(instance, this) && !IsDestroyed;
 
     /// <summary>Runs once, on the object that became the instance; <see cref="Instance"/> already points at it.</summary>
     protected virtual void OnAwake() { }

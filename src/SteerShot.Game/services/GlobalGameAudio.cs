@@ -14,8 +14,6 @@ public sealed class GlobalGameAudio : BaseSingleton<GlobalGameAudio>
 
     protected override void Start()
     {
-        // A duplicate is only removed at the end of the frame; it must not play meanwhile.
-        if (Instance != this) return;
         _SfxSystem = new SfxSystem(sfxComp);
         _SfxSystem.PlayAudio(MUSIC);
     }

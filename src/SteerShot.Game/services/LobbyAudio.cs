@@ -19,7 +19,7 @@ public sealed class LobbyAudio : BaseSingleton<LobbyAudio>
 
     protected override void Start()
     {
-        if (Instance != this || MusicChangedAction is null) return;
+        if (MusicChangedAction is null) return;
         _SfxSystem = new SfxSystem(sfxComp);
         this.RegisterListener(EventID.ChangeMusicState, MusicChangedAction);
         _SfxSystem.PlayAudio(MUSIC);

@@ -137,4 +137,29 @@ public class LifecycleTests
         Assert.Equal(["d:awake", "d:destroy", "o:awake", "o:enable", "o:start", "o:update", "o:late"], Journal);
         Assert.Null(host.Runtime.Scenes.ActiveScene.Find("dup"));
     }
+
+    private sealed class Faulty : Component
+    {
+        protected internal override void Update() => throw new InvalidOperationException("broken");
+    }
+
+    [Fact]
+    public void A_throwing_step_reaches_the_error_handler_and_the_other_components_still_step()
+    {
+        var errors = new List<string>();
+        StepRecorder.Journal.Clear();
+        var scene = new SceneBuilder("faulty", _ =>
+        {
+            new SceneObject("bad").AddComponent<Faulty>();
+            Hosts.Add<StepRecorder>("good", "g");
+        });
+        using (var host = new HeadlessHost([scene], new HeadlessOptions { StepErrors = (c, e) => errors.Add($"{c.Name}: {e.Message}") }).Start())
+        {
+            host.Step();
+            Assert.Equal(["bad: broken"], errors);
+            Assert.Contains("g:update", Journal);
+        }
+        using (var strict = new HeadlessHost([scene]).Start())
+            Assert.Throws<InvalidOperationException>(() => strict.Step());
+    }
 }

@@ -8,6 +8,7 @@ public class BaseSingletonTests
     public BaseSingletonTests()
     {
         Round.Awoken.Clear();
+        Round.Stepped.Clear();
         Shop.Awoken.Clear();
     }
 
@@ -32,6 +33,8 @@ public class BaseSingletonTests
         Assert.True(first!.IsAlive());
         Assert.Same(first, Round.Instance);
         Assert.Equal([first], Round.Awoken);
+        // In the frame it waited for its end, the duplicate neither started nor stepped.
+        Assert.Equal([first, first], Round.Stepped);
     }
 
     [Fact]
@@ -88,6 +91,10 @@ public class BaseSingletonTests
     private sealed class Round : BaseSingleton<Round>
     {
         public static readonly List<Round> Awoken = new();
+        public static readonly List<Round> Stepped = new();
+
+        protected override void Start() => Stepped.Add(this);
+        protected override void Update() => Stepped.Add(this);
 
         protected override void OnAwake()
         {
