@@ -13,6 +13,9 @@ public static class ArenaBuilder
     /// <summary>Inner edges of the walls: a margin around the grid, and room behind the character.</summary>
     public const float Left = -10f, Right = 10f, Back = -3f, Front = 20f;
 
+    /// <summary>A warm pad under the character, so its blue stands out on every stage's floor.</summary>
+    public static readonly Color PadColour = new(0.92f, 0.78f, 0.5f);
+
     public static readonly Vector3 CameraPosition = new(0, 12f, -7.5f);
     public const float CameraPitch = 40f;
 
@@ -61,7 +64,7 @@ public static class ArenaBuilder
             }
         }
         // The character's own pad in front of the grid.
-        ModelKit.Part(tiles, "Player Pad", PrimitiveMesh.Cylinder, ModelKit.Shade(look.Border, 1.25f), new Vector3(0, 0.02f, 0), new Vector3(2.4f, 0.04f, 2.4f)).Layer = GameLayers.Ground;
+        ModelKit.Part(tiles, "Player Pad", PrimitiveMesh.Cylinder, PadColour, new Vector3(0, 0.02f, 0), new Vector3(2.4f, 0.04f, 2.4f)).Layer = GameLayers.Ground;
     }
 
     private static void BuildWalls(SceneObject arena, StageLook look)
