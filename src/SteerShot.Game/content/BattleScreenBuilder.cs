@@ -34,9 +34,13 @@ public static class BattleScreenBuilder
         var title = UiKit.Rect(root, "Stage Title", UiKit.TopCentre, UiKit.TopCentre, new Vector2(0, -24), new Vector2(520, 40));
         UiKit.Label(title, $"Stage {stage.Number}  ·  {stage.Title}", 26, new Color(1, 1, 1, 0.92f));
 
+        var shadowRect = UiKit.Rect(root, "Countdown Shadow", UiKit.Centre, UiKit.Centre, new Vector2(5, 85), new Vector2(300, 200));
+        var shadow = UiKit.Label(shadowRect, "3", 150, new Color(0.1f, 0.08f, 0.05f, 0.75f));
+        shadow.Enabled = false;
         var timer = UiKit.Rect(root, "Countdown", UiKit.Centre, UiKit.Centre, new Vector2(0, 90), new Vector2(300, 200));
         hud.txtStartRoundTimer = UiKit.Label(timer, "3", 150, Gold);
         hud.txtStartRoundTimer.Enabled = false;
+        shadowRect.SceneObject.AddComponent<TextShadow>().Source = hud.txtStartRoundTimer;
 
         // The grid is empty until the first round starts, so the start button can sit in its middle.
         hud.btnStartGame = UiKit.Button(root, "Start Button", "START", Go, UiKit.Centre, UiKit.Centre, new Vector2(0, 40), new Vector2(340, 104), 50);

@@ -36,8 +36,10 @@ public static class HpBarTemplate
         slider.MaxValue = 1;
         slider.Value = 1;
 
-        var number = UiKit.Rect(rect, "HP Text", UiKit.BottomCentre, UiKit.TopCentre, new Vector2(0, -1), new Vector2(90, 22));
-        var label = UiKit.Label(number, "0", 18, Color.White);
+        // The number sits on a dark tab under the bar, so it reads on light floors too.
+        var tab = UiKit.Rect(rect, "HP Tab", UiKit.BottomCentre, UiKit.TopCentre, new Vector2(0, -1), new Vector2(44, 22));
+        UiKit.Image(tab, new Color(0.05f, 0.05f, 0.08f, 0.8f), GameSprites.Pill(44, 22));
+        var label = UiKit.Label(UiKit.Stretch(tab, "HP Text"), "0", 17, Color.White);
 
         var elements = root.AddComponent<EnemyUIElements>();
         elements.sldHPBar = slider;
