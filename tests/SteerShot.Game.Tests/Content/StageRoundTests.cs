@@ -78,6 +78,11 @@ public class StageRoundTests
         Assert.False(rig.Hud.ResultUI.Enabled);
         Assert.Equal("Round: 2", rig.Hud.txtRound.Text);
         Assert.Equal(cells, rig.ShownEnemies().Select(e => e.Transform.Position));
+
+        // Round two counts down afresh and hands the one shot back once the bow is ready again.
+        rig.Host.StepUntil(() => rig.Player.InputCallbackSystem!.IsCanControl, maxFrames: 600);
+        Assert.Equal(6, rig.Sounds.Count("Countdown"));
+        Assert.Equal(GameAnimators.Maintain, animator.CurrentStateName);
     }
 
     [Fact]
