@@ -22,7 +22,6 @@ public sealed class ModelPose : Component
     [NotCloned] private Vector3 tilt;
     [NotCloned] private Vector3 offset;
     [NotCloned] private Vector3 restPosition;
-    [NotCloned] private bool rested;
 
     /// <summary>The state whose pose the model is easing toward.</summary>
     public string ShownState => shownState;
@@ -32,7 +31,6 @@ public sealed class ModelPose : Component
         animator = GetComponentInChildren<Animator>(includeInactive: true);
         Model ??= Transform;
         restPosition = Model.LocalPosition;
-        rested = true;
     }
 
     protected override void OnEnable()
@@ -47,7 +45,7 @@ public sealed class ModelPose : Component
 
     protected override void LateUpdate()
     {
-        if (animator is null || Model is null || !rested) return;
+        if (animator is null || Model is null) return;
         var state = animator.CurrentStateName;
         // PERF: state names are the controller's own strings, so a reference test spots a change without comparing text.
         if (!ReferenceEquals(state, shownState))

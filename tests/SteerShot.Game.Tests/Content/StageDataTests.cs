@@ -29,6 +29,15 @@ public class StageDataTests
         Assert.True(stage.EnemiesInRound(stage.PlannedRounds) <= free,
             $"round {stage.PlannedRounds} needs {stage.EnemiesInRound(stage.PlannedRounds)} cells, {free} are free");
 
+        // Nothing the projectile hits stands at the character's launch point.
+        var launch = rig.Player.Transform.TransformPoint(new Vector3(0, 0.8f, 1));
+        var hits = new List<Collider>();
+        Assert.Equal(0, rig.Runtime.Physics.OverlapBox(launch, new Vector3(ProjectileTemplates.Radius), GameLayers.ProjectileHitMask, hits));
+        var own = new List<Collider>();
+        rig.Player.SceneObject.GetComponentsInChildren(own, includeInactive: true);
+        Assert.NotEmpty(own);
+        Assert.All(own, c => Assert.False(LayerMask.Contains(GameLayers.ProjectileHitMask, c.SceneObject.Layer)));
+
         var pool = rig.Find<EnemyObjectPooling>();
         Assert.Equal(stage.EnemyLevels, pool.PoolList.Select(p => p.Tag));
         Assert.Equal($"Stage {number}  ·  {stage.Title}", rig.Scene.Find("Stage Title")!.GetComponent<Label>()!.Text);
