@@ -82,7 +82,9 @@ public static class GameSprites
                  .Circle(64, 72, 30, look.Accent).Circle(64, 76, 20, look.Main).Circle(64, 80, 10, new Color(1, 1, 0.7f));
                 break;
             case ProjectileType.Shiden:
-                c.Polygon(look.Main, new Vector2(74, 14), new Vector2(40, 70), new Vector2(62, 70), new Vector2(52, 114), new Vector2(90, 54), new Vector2(68, 54));
+                // The bolt is two convex pieces: the painter fills convex shapes only.
+                c.Polygon(look.Main, new Vector2(70, 12), new Vector2(92, 12), new Vector2(68, 62), new Vector2(44, 66))
+                 .Polygon(look.Accent, new Vector2(56, 56), new Vector2(88, 54), new Vector2(48, 116));
                 break;
             case ProjectileType.EnergyBall:
                 c.Circle(64, 64, 30, look.Main).Ring(64, 64, 40, 5, look.Accent).Circle(56, 56, 10, Color.White);

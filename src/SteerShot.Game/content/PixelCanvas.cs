@@ -67,7 +67,7 @@ public sealed class PixelCanvas
         });
     }
 
-    /// <summary>A filled convex polygon, corners in order.</summary>
+    /// <summary>A filled convex polygon, corners in order either way round; a concave shape needs several.</summary>
     public PixelCanvas Polygon(Color color, params Vector2[] corners)
     {
         var min = corners[0];
