@@ -3,12 +3,19 @@ using System.Numerics;
 using Raylib_cs;
 using SteerShot.Desktop;
 using SteerShot.Engine;
+using SteerShot.WindowBenchmark;
 
 // Frame time and peak memory of a busy scene in the desktop host, beside a bare Raylib window
 // that only clears the screen, in the same process and run. Run under a display (Xvfb works):
 //   xvfb-run -a dotnet run -c Release --project benchmarks/SteerShot.WindowBenchmark -- [frames]
-var frames = args.Length > 0 ? int.Parse(args[0]) : 600;
+//   ... -- battle [shots]   stage one's largest round, frames with the shot in flight, headless and windowed
 const int Width = 1280, Height = 720;
+if (args.Length > 0 && args[0] == "battle")
+{
+    BattleRun.Report(args.Length > 1 ? int.Parse(args[1]) : 5, Width, Height);
+    return;
+}
+var frames = args.Length > 0 ? int.Parse(args[0]) : 600;
 
 var bare = MeasureBare(frames);
 var hosted = MeasureHost(frames);

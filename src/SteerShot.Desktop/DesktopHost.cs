@@ -112,8 +112,8 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Reads one pixel of the last captured frame, counted from the top left.</summary>
     public Raylib_cs.Color ReadPixel(int x, int y) => capture.Pixel(x, y);
 
-    /// <summary>Moves the scripted mouse to a window pixel (top-left origin), pressed or not, for the next frames.</summary>
-    public void InjectMouse(Vector2 windowPixel, bool leftDown) => input.InjectMouse(windowPixel, leftDown);
+    /// <summary>Moves the scripted mouse to a window pixel (top-left origin), its buttons pressed or not, for the next frames.</summary>
+    public void InjectMouse(Vector2 windowPixel, bool leftDown, bool rightDown = false) => input.InjectMouse(windowPixel, leftDown, rightDown);
 
     public void StopInjectingMouse() => input.StopInjecting();
 

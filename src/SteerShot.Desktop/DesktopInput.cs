@@ -35,12 +35,14 @@ internal sealed class DesktopInput
 
     private Vector2? injectedMouse;
     private bool injectedLeft;
+    private bool injectedRight;
 
     /// <summary>Replaces the real mouse with a scripted one at a window pixel (top-left origin).</summary>
-    public void InjectMouse(Vector2 windowPixel, bool leftDown)
+    public void InjectMouse(Vector2 windowPixel, bool leftDown, bool rightDown = false)
     {
         injectedMouse = windowPixel;
         injectedLeft = leftDown;
+        injectedRight = rightDown;
     }
 
     public void StopInjecting() => injectedMouse = null;
@@ -58,7 +60,7 @@ internal sealed class DesktopInput
         var mouse = injectedMouse ?? Raylib.GetMousePosition();
         devices.MousePosition = new Vector2(mouse.X, screenHeight - mouse.Y);
         devices.SetMouseButton(EngineButton.Left, injectedMouse is null ? Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left) : injectedLeft);
-        devices.SetMouseButton(EngineButton.Right, injectedMouse is null && Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Right));
+        devices.SetMouseButton(EngineButton.Right, injectedMouse is null ? Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Right) : injectedRight);
         devices.SetMouseButton(EngineButton.Middle, injectedMouse is null && Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Middle));
 
         devices.GamepadConnected = Raylib.IsGamepadAvailable(0);
