@@ -91,6 +91,22 @@ public class ProjectileTests
     }
 
     [Fact]
+    public void One_shot_pierces_two_enemies_in_its_path_hitting_each_once()
+    {
+        using var battle = new BattleScene { Round = 4, RoundEnemy = 2, EnemyBaseHP = 100, EnemyHP = 100, Damage = 30, Velocity = 6f };
+        Fired(battle);
+        var enemies = battle.ShownEnemies();
+        Assert.Equal(2, enemies.Count);
+        enemies[0].Transform.Position = new Vector3(4f, 0f, 1.5f);
+        enemies[1].Transform.Position = new Vector3(4f, 0f, 4f);
+        var shot = battle.ProjectileObject.Transform;
+
+        battle.StepUntil(() => shot.Position.Z > 5.5f);
+        Assert.Equal([70, 70], enemies.Select(e => e.statComp.HP));
+        Assert.True(battle.ProjectileObject.ActiveSelf);
+    }
+
+    [Fact]
     public void A_wall_while_enemies_remain_stops_resets_and_hides_the_shot_before_the_loss_is_posted()
     {
         using var battle = new BattleScene { Round = 6, RoundEnemy = 3, Velocity = 20f, BaseVelocity = 4f, AdditionVelocity = 10f };
