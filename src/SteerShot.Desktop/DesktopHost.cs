@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using SteerShot.Engine;
 
@@ -23,6 +24,7 @@ public sealed class DesktopHost : IDisposable
     private RaylibAudio? audio;
     private int appliedFrameRate = int.MinValue;
     private bool open;
+    private volatile bool quitSignalled;
 
     public DesktopHost(IReadOnlyList<ISceneBuilder> scenes, DesktopOptions? options = null)
     {
@@ -72,11 +74,23 @@ public sealed class DesktopHost : IDisposable
         Runtime.Start(firstScene);
     }
 
-    /// <summary>Runs until the game quits or the window is closed.</summary>
+    /// <summary>
+    /// Runs until the game quits or the window is closed. Ctrl+C and a termination request (a
+    /// logout, a shutdown) take the same quit path, so the game's quit steps still save.
+    /// </summary>
     public void Run(int firstScene = 0)
     {
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToQuit);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToQuit);
         Open(firstScene);
         while (!Runtime.HasQuit) Frame(Raylib.GetFrameTime());
+    }
+
+    private void AskToQuit(PosixSignalContext context)
+    {
+        // Signals arrive on another thread: only raise a flag the frame loop reads.
+        context.Cancel = true;
+        quitSignalled = true;
     }
 
     /// <summary>
@@ -87,7 +101,7 @@ public sealed class DesktopHost : IDisposable
     {
         if (!open) throw new InvalidOperationException("Open the host before running frames");
         if (Runtime.HasQuit) return;
-        if (Raylib.WindowShouldClose()) Runtime.Quit();
+        if (Raylib.WindowShouldClose() || quitSignalled) Runtime.Quit();
         ApplyFrameRate();
         TrackWindowSize();
 
