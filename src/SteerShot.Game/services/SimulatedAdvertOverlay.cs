@@ -36,18 +36,36 @@ public sealed class SimulatedAdvertOverlay : Component
         backdrop.RectTransform.StretchToParent();
         backdrop.Color = new Color(0.05f, 0.05f, 0.08f, 0.92f);
 
-        overlay.Message = Text(root, "Message", SimulatedAdvertSdk.AdvertText, 56f, new Vector2(0.5f, 0.62f), new Vector2(900, 120));
+        // A card with a badge, so it reads as an advert break at a glance and not as a broken screen.
+        var card = Child(root, "Card");
+        ((RectTransform)card.Transform).Set(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0, 20), new Vector2(820, 440));
+        card.AddComponent<Image>().Color = new Color(0.13f, 0.17f, 0.32f, 1f);
+        var stripe = Child(card, "Stripe");
+        ((RectTransform)stripe.Transform).Set(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, 14));
+        stripe.AddComponent<Image>().Color = new Color(0.98f, 0.74f, 0.18f, 1f);
+        var badge = Child(card, "Badge");
+        ((RectTransform)badge.Transform).Set(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), new Vector2(28, -38), new Vector2(74, 40));
+        badge.AddComponent<Image>().Color = new Color(0.98f, 0.74f, 0.18f, 1f);
+        var badgeText = Text(badge, "Caption", "AD", 26f, new Vector2(0.5f, 0.5f), new Vector2(74, 40));
+        badgeText.Bold = true;
+        badgeText.Color = new Color(0.13f, 0.17f, 0.32f, 1f);
+
+        overlay.Message = Text(root, "Message", SimulatedAdvertSdk.AdvertText, 56f, new Vector2(0.5f, 0.62f), new Vector2(760, 90));
         overlay.Message.Bold = true;
-        overlay.countdown = Text(root, "Countdown", "", 32f, new Vector2(0.5f, 0.48f), new Vector2(700, 60));
+        var note = Text(root, "Note", "A stand-in for an advert break: nothing comes from the network.", 22f, new Vector2(0.5f, 0.545f), new Vector2(760, 40));
+        note.Color = new Color(0.8f, 0.84f, 0.95f, 1f);
+        overlay.countdown = Text(root, "Countdown", "", 32f, new Vector2(0.5f, 0.46f), new Vector2(700, 60));
+        overlay.countdown.Color = new Color(0.98f, 0.74f, 0.18f, 1f);
 
         var buttonObject = Child(root, "Close");
-        ((RectTransform)buttonObject.Transform).Set(new Vector2(0.5f, 0.3f), new Vector2(0.5f, 0.3f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(260, 80));
+        ((RectTransform)buttonObject.Transform).Set(new Vector2(0.5f, 0.33f), new Vector2(0.5f, 0.33f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(260, 76));
         var face = buttonObject.AddComponent<Image>();
         face.Color = new Color(0.95f, 0.95f, 0.95f, 1f);
         overlay.CloseButton = buttonObject.AddComponent<Button>();
         overlay.CloseButton.TargetGraphic = face;
         overlay.CloseButton.OnClick.AddListener(sdk.Close);
-        var caption = Text(buttonObject, "Caption", "Close", 32f, new Vector2(0.5f, 0.5f), new Vector2(260, 80));
+        var caption = Text(buttonObject, "Caption", "Close", 32f, new Vector2(0.5f, 0.5f), new Vector2(260, 76));
+        caption.Bold = true;
         caption.Color = new Color(0.1f, 0.1f, 0.1f, 1f);
 
         return overlay;
