@@ -21,7 +21,7 @@ public static class LobbyArt
     public static Sprite LockIcon => locked ??= PaintLock();
 
     /// <summary>The shot's path across the splash: a weave from the lower left to the upper right.</summary>
-    public static Vector2 TrailPoint(float t) => new(40 + t * 520, 270 - t * 150 + MathF.Sin(t * MathF.PI * 3) * 55);
+    public static Vector2 TrailPoint(float t) => new(40 + t * 520, 280 - t * 110 + MathF.Sin(t * MathF.PI * 3) * 45);
 
     private static Sprite PaintSplash()
     {
@@ -57,10 +57,8 @@ public static class LobbyArt
     {
         var c = new PixelCanvas(ArtWidth, ArtHeight).RoundedGradient(0, 0, ArtWidth, ArtHeight, 0, Night, new Color(0.3f, 0.2f, 0.36f));
         Stars(c, 60);
-        // Three keeps on the horizon, one per stage, in the stages' own door colours.
-        Keep(c, 130, StageDefinition.One.Look.Door);
-        Keep(c, 320, StageDefinition.Two.Look.Door);
-        Keep(c, 510, StageDefinition.Three.Look.Door);
+        // A distant skyline of keeps, dark against the dusk, their windows lit.
+        for (var i = 0; i < 5; i++) Keep(c, 64 + i * 128, 40 + (i * 37) % 50);
         c.RoundedRect(0, 300, ArtWidth, ArtHeight, 0, new Color(0.1f, 0.12f, 0.2f));
         return c.ToSprite("Lobby Backdrop");
     }
@@ -85,15 +83,17 @@ public static class LobbyArt
          .Circle(at.X - 9, at.Y - 12, 4, new Color(1, 1, 1, 0.4f));
     }
 
-    private static void Keep(PixelCanvas c, float x, Color colour)
+    private static void Keep(PixelCanvas c, float x, float height)
     {
-        var wall = ModelKit.Shade(colour, 0.55f);
-        c.RoundedRect(x - 60, 220, x + 60, 300, 0, wall)
-         .RoundedRect(x - 24, 170, x + 24, 300, 0, wall);
-        for (var i = 0; i < 4; i++) c.RoundedRect(x - 60 + i * 34, 210, x - 46 + i * 34, 222, 0, wall);
-        c.Polygon(ModelKit.Shade(colour, 0.8f), new Vector2(x - 30, 172), new Vector2(x, 130), new Vector2(x + 30, 172))
-         .RoundedRect(x - 8, 190, x + 8, 206, 4, new Color(1f, 0.85f, 0.45f, 0.9f))
-         .RoundedRect(x - 14, 266, x + 14, 300, 8, ModelKit.Shade(colour, 0.3f));
+        var wall = new Color(0.14f, 0.11f, 0.24f);
+        var top = 300 - height;
+        c.RoundedRect(x - 44, top + 40, x + 44, 300, 0, wall)
+         .RoundedRect(x - 16, top, x + 16, 300, 0, wall);
+        for (var i = 0; i < 4; i++) c.RoundedRect(x - 44 + i * 26, top + 32, x - 34 + i * 26, top + 42, 0, wall);
+        c.Polygon(wall, new Vector2(x - 20, top + 2), new Vector2(x, top - 26), new Vector2(x + 20, top + 2))
+         .RoundedRect(x - 5, top + 14, x + 5, top + 24, 3, new Color(1f, 0.8f, 0.4f, 0.8f))
+         .RoundedRect(x - 30, top + 56, x - 22, top + 64, 2, new Color(1f, 0.8f, 0.4f, 0.6f))
+         .RoundedRect(x + 22, top + 56, x + 30, top + 64, 2, new Color(1f, 0.8f, 0.4f, 0.6f));
     }
 
     private static Sprite PaintGem() =>

@@ -13,6 +13,9 @@ public static class LobbyMenuBuilder
     public static readonly Color Violet = new(0.55f, 0.35f, 0.85f);
     public static readonly Color Slate = new(0.3f, 0.36f, 0.5f);
 
+    /// <summary>The battle's dark badges vanish on the lobby's night sky; these stand out from it.</summary>
+    public static readonly Color Badge = new(0.26f, 0.3f, 0.5f, 0.85f);
+
     public const string Stage1Name = "Stage 1 Button";
     public const string Stage2Name = "Stage 2 Button";
     public const string Stage3Name = "Stage 3 Button";
@@ -29,7 +32,7 @@ public static class LobbyMenuBuilder
 
         SplashScene.Title(root, SplashScene.TitleText, 92, new Vector2(0, 240));
         var score = UiKit.Rect(root, "Score Badge", UiKit.Centre, UiKit.Centre, new Vector2(0, 158), new Vector2(440, 58));
-        UiKit.Image(score, BattleScreenBuilder.Ink, GameSprites.Pill(440, 58));
+        UiKit.Image(score, Badge, GameSprites.Pill(440, 58));
         menu.txtScore = UiKit.Label(UiKit.Stretch(score, "Score Text"), LobbyMainHUD.SCORE_PREFIX + "0", 30, Color.White);
 
         var one = StageCard(root, Stage1Name, StageDefinition.One, BattleScreenBuilder.Go, -350, 0);
@@ -67,7 +70,7 @@ public static class LobbyMenuBuilder
     private static Label Counter(RectTransform holder, string name, float x, Sprite icon)
     {
         var badge = UiKit.Rect(holder, name + " Badge", new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(x, 0), new Vector2(220, 64));
-        UiKit.Image(badge, BattleScreenBuilder.Ink, GameSprites.Pill(220, 64));
+        UiKit.Image(badge, Badge, GameSprites.Pill(220, 64));
         UiKit.Image(UiKit.Rect(badge, name + " Icon", new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(8, 0), new Vector2(50, 50)), Color.White, icon);
         var text = UiKit.Rect(badge, name + " Text", new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(70, 0), new Vector2(136, 64));
         return UiKit.Label(text, "0", 32, Color.White, alignment: TextAlignment.MiddleLeft);

@@ -19,8 +19,8 @@ public sealed class SplashScene : ISceneBuilder
         var art = UiKit.Rect(canvas.Transform, "Splash Art", UiKit.Centre, UiKit.Centre, Vector2.Zero, new Vector2(1280, 720));
         UiKit.Image(art, Color.White, LobbyArt.Splash);
 
-        Title(canvas.Transform, TitleText, 120, new Vector2(0, 170));
-        var tagline = UiKit.Rect(canvas.Transform, "Tagline", UiKit.Centre, UiKit.Centre, new Vector2(0, 80), new Vector2(900, 50));
+        Title(canvas.Transform, TitleText, 120, new Vector2(0, 190));
+        var tagline = UiKit.Rect(canvas.Transform, "Tagline", UiKit.Centre, UiKit.Centre, new Vector2(0, 95), new Vector2(900, 50));
         UiKit.Label(tagline, TaglineText, 30, new Color(1, 1, 1, 0.9f), bold: false);
     }
 
