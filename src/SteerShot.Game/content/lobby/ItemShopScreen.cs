@@ -53,13 +53,12 @@ public static class ItemShopScreen
         return holder.SceneObject;
     }
 
-    /// <summary>A page: a canvas of its own, so the window can hide it, laying its cards out left to right.</summary>
+    /// <summary>A page, laying its cards out left to right.</summary>
     internal static SceneObject Page(ref SceneObject? cache, string name, Vector2 size, float cardWidth, float spacing)
     {
         if (cache is not null) return cache;
         var page = SceneObject.CreateTemplate(name, ui: true);
         ((RectTransform)page.Transform).Set(UiKit.Centre, UiKit.Centre, UiKit.Centre, Vector2.Zero, size);
-        page.AddComponent<Canvas>();
         var layout = page.AddComponent<HorizontalLayoutGroup>();
         layout.Spacing = spacing;
         layout.Padding = new RectPadding((size.X - 3 * cardWidth - 2 * spacing) / 2, 0, 0, 0);

@@ -3,8 +3,8 @@ using SteerShot.Engine;
 /// <summary>
 /// Shows only the page of a swiped book that stands in the popup's window: the UI draws no
 /// clipping, so the pages laid out beside the shown one would otherwise spill over the lobby.
-/// A page is drawn while its centre lies within the holder's own rectangle on the screen; each
-/// page carries a canvas of its own, which hides it and makes it deaf to the pointer.
+/// A page is shown while its centre lies within the window's rectangle on the screen, and hidden
+/// (with its cards, deaf to the pointer) otherwise; the swiper counts hidden pages all the same.
 /// </summary>
 public sealed class ShopPageWindow : Component
 {
@@ -18,10 +18,10 @@ public sealed class ShopPageWindow : Component
         for (var i = 0; i < holder.ChildCount; i++)
         {
             var page = holder.GetChild(i);
-            if (page.SceneObject.GetComponent<Canvas>() is not { } canvas || page is not RectTransform rect) continue;
+            if (page is not RectTransform rect) continue;
             var centre = rect.GetScreenRect().Center;
             var inside = centre.X >= window.XMin && centre.X <= window.XMax;
-            if (canvas.Enabled != inside) canvas.Enabled = inside;
+            if (page.SceneObject.ActiveSelf != inside) page.SceneObject.SetActive(inside);
         }
     }
 }
