@@ -3,19 +3,20 @@ using SteerShot.Engine;
 using Tavrin.ObserverPattern;
 using Tavrin.Utilities;
 
-/// <summary>Stand-in for the lobby's coin and gem counters until their own land.</summary>
+/// <summary>The coin and gem counters; <see cref="UpdateResources"/> is the one refresh every lobby screen uses.</summary>
 public class ResourcesHUD : BaseSingleton<ResourcesHUD>
 {
     public const string UPDATE_RESOURCE = "Update";
 
     [Inject] private ISaveSystem _SaveSystem = null!;
     [NotCloned] private SfxSystem? _SfxSystem;
-    [NotCloned] private PlayerSaveData CacheSave = null!;
-    [NotCloned] private Action<object?> ClaimNewItemAction = null!;
 
     public SfxComponent sfxComp = new();
     public Label txtCoin = null!;
     public Label txtGem = null!;
+
+    [NotCloned] private Action<object?> ClaimNewItemAction = null!;
+    [NotCloned] private PlayerSaveData CacheSave = null!;
 
     protected override void OnAwake()
     {
@@ -27,16 +28,17 @@ public class ResourcesHUD : BaseSingleton<ResourcesHUD>
     {
         this.RegisterListener(EventID.ClaimNewItem, ClaimNewItemAction);
         _SfxSystem = new SfxSystem(sfxComp);
-        Show();
+        ShowCounts();
     }
 
+    /// <summary>Plays "Update" and shows both totals from the shared record.</summary>
     public void UpdateResources()
     {
         _SfxSystem?.PlayAudio(UPDATE_RESOURCE);
-        Show();
+        ShowCounts();
     }
 
-    private void Show()
+    private void ShowCounts()
     {
         txtCoin.Text = CacheSave.Coin.ToString(CultureInfo.InvariantCulture);
         txtGem.Text = CacheSave.Gem.ToString(CultureInfo.InvariantCulture);

@@ -5,8 +5,8 @@ using SteerShot.Game.Tests.Battle;
 namespace SteerShot.Game.Tests.Lobby;
 
 /// <summary>
-/// A lobby for the shop tests: the lobby's canvas, the carrier with a catalogue, the main
-/// menu's click and the counters, and the four popups from their real builders, over a test
+/// A lobby for the shop tests: the lobby's canvas, the carrier with a catalogue, the real main
+/// menu with its counters, and the four popups from their real builders, over a test
 /// save record. Settings are changed before <see cref="Start"/>; the random source is seeded.
 /// </summary>
 internal sealed class StoreLobbyScene : IDisposable
@@ -69,12 +69,10 @@ internal sealed class StoreLobbyScene : IDisposable
         carrier.ProjectilesAsset = Catalogue;
 
         var lobby = UiKit.Canvas("Lobby Screen", 0);
-        var menu = lobby.SceneObject.AddComponent<LobbyMainHUD>();
-        menu.sfxComp = GameSounds.List(lobby.SceneObject, GameSounds.Effect("Click"));
-        var counters = new SceneObject("Counters", lobby.Transform, ui: true).AddComponent<ResourcesHUD>();
-        counters.sfxComp = GameSounds.List(counters.SceneObject, GameSounds.Effect("Update"));
-        CoinCounter = counters.txtCoin = UiKit.Label(UiKit.Rect(lobby.Transform, "Coins", UiKit.TopLeft, UiKit.TopLeft, Vector2.Zero, new Vector2(200, 50)), "", 30, Color.White);
-        GemCounter = counters.txtGem = UiKit.Label(UiKit.Rect(lobby.Transform, "Gems", UiKit.TopRight, UiKit.TopRight, Vector2.Zero, new Vector2(200, 50)), "", 30, Color.White);
+        LobbyMenuBuilder.Build(lobby.Transform);
+        var counters = lobby.SceneObject.GetComponentInChildren<ResourcesHUD>()!;
+        CoinCounter = counters.txtCoin;
+        GemCounter = counters.txtGem;
 
         ItemShop = ItemShopScreen.Build(lobby.Transform);
         Inventory = InventoryScreen.Build(lobby.Transform);
