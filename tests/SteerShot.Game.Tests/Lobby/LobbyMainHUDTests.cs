@@ -93,6 +93,8 @@ public class LobbyMainHUDTests
         var record = rig.Save;
         var carrier = DataTransferObject.Instance!;
         Assert.Same(ProjectileCatalogue.List, carrier.ProjectilesAsset);
+        // Equipped as the inventory does: each lobby visit hands the record's choice over again.
+        record.SelectedProjectile = (byte)ProjectileType.FireBall;
         carrier.SetSelectedProjectile(ProjectileType.FireBall);
         var fireBall = carrier.GetProjectilePrefab;
         Assert.NotNull(fireBall);
