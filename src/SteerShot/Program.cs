@@ -1,6 +1,6 @@
 using SteerShot.Desktop;
 
-// The launcher only wires the desktop host and the game's services to the game's scenes. Until
-// the lobby exists the game opens straight into stage one.
+// The launcher only wires the desktop host and the game's services to the game's scenes; the
+// game opens on the splash, which gives way to the lobby.
 using var host = new DesktopHost(GameScenes.All, new DesktopOptions { Injector = GameInjection.Factory });
-host.Run(ValueDefinitions.SCENE_1_INDEX);
+host.Run(0);

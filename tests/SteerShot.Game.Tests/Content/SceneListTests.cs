@@ -2,25 +2,9 @@ using SteerShot.Engine;
 
 namespace SteerShot.Game.Tests.Content;
 
-/// <summary>The scene list's stand-ins lead into stage one, and every stage's sound lists hold what it plays.</summary>
+/// <summary>Every stage's sound lists hold what it plays.</summary>
 public class SceneListTests
 {
-    [Fact]
-    public void The_splash_gives_way_to_the_lobby_whose_button_opens_stage_one()
-    {
-        using var rig = new StageRig(scene: 0);
-        Assert.Equal("Splash", rig.Scene.Name);
-        rig.Host.RunFor(StandInScenes.SplashSeconds - 0.2f);
-        Assert.Equal("Splash", rig.Scene.Name);
-        rig.Host.RunFor(0.4f);
-        Assert.Equal(ValueDefinitions.LOBBY_INDEX, rig.Scene.Index);
-
-        rig.Click(rig.Scene.Find(StandInScenes.PlayButtonName)!.GetComponent<Button>()!);
-        rig.Host.Step();
-        Assert.Equal(ValueDefinitions.SCENE_1_INDEX, rig.Scene.Index);
-        Assert.NotNull(rig.Scene.FindFirst<GameController>());
-    }
-
     public static TheoryData<string, string, AudioType> Sounds => new()
     {
         { nameof(GlobalGameAudio), GlobalGameAudio.MUSIC, AudioType.Music },

@@ -1,0 +1,45 @@
+using System.Numerics;
+using SteerShot.Engine;
+
+/// <summary>Builds the inventory popup: the panel with its swiped pages of owned projectiles, the card and page templates, and the controller.</summary>
+public static class InventoryScreen
+{
+    public const int SortOrder = 40;
+    public static readonly Vector2 CardSize = new(290, 380);
+
+    private static SceneObject? pageTemplate;
+    private static SceneObject? cardTemplate;
+
+    public static LobbyPopup Build(Transform lobbyRoot)
+    {
+        var (canvas, panel, close) = LobbyPopup.Frame(lobbyRoot, "Inventory", SortOrder, ItemShopScreen.PanelSize, "INVENTORY");
+        var hud = canvas.SceneObject.AddComponent<InventoryHUD>();
+        hud.cvsInventory = canvas;
+        hud.InventoryPopup = panel;
+        close.OnClick.AddListener(hud.OnClickClose);
+
+        hud.ItemPageHolder = ItemShopScreen.PageHolder(panel.RectTransform, new Vector2(0, -10), ItemShopScreen.PageSize);
+        hud.ItemPagePrefab = ItemShopScreen.Page(ref pageTemplate, "Inventory Page", ItemShopScreen.PageSize, CardSize.X, ItemShopScreen.CardSpacing);
+        hud.ItemBoughtPrefab = cardTemplate ??= Card();
+        var hint = UiKit.Rect(panel.RectTransform, "Swipe Hint", UiKit.BottomCentre, UiKit.BottomCentre, new Vector2(0, 14), new Vector2(800, 28));
+        UiKit.Label(hint, "Equip the projectile you fire in battle", 20, new Color(1, 1, 1, 0.6f), bold: false);
+        return new LobbyPopup(canvas, panel);
+    }
+
+    private static SceneObject Card()
+    {
+        var card = SceneObject.CreateTemplate("Inventory Card", ui: true);
+        var rect = (RectTransform)card.Transform;
+        rect.Set(UiKit.Centre, UiKit.Centre, UiKit.Centre, Vector2.Zero, CardSize);
+        UiKit.Image(rect, LobbyPopup.CardColour, GameSprites.Panel((int)CardSize.X, (int)CardSize.Y, 22));
+        var item = card.AddComponent<BoughtProjectile>();
+
+        var iconBack = UiKit.Rect(rect, "Icon Back", UiKit.TopCentre, UiKit.TopCentre, new Vector2(0, -18), new Vector2(150, 150));
+        UiKit.Image(iconBack, new Color(0.12f, 0.15f, 0.25f), GameSprites.Pill(150, 150));
+        item.imgIcon = UiKit.Image(UiKit.Stretch(iconBack, "Icon", 6), Color.White);
+        item.txtName = UiKit.Label(UiKit.Rect(rect, "Name", UiKit.TopCentre, UiKit.TopCentre, new Vector2(0, -178), new Vector2(270, 40)), "", 30, Color.White);
+        item.txtDamage = UiKit.Label(UiKit.Rect(rect, "Damage", UiKit.TopCentre, UiKit.TopCentre, new Vector2(0, -218), new Vector2(270, 30)), "", 22, LobbyPopup.Soft, bold: false);
+        item.btnEquip = UiKit.Button(rect, "Equip Button", "EQUIP", BattleScreenBuilder.Go, UiKit.BottomCentre, UiKit.BottomCentre, new Vector2(0, 24), new Vector2(230, 70), 32);
+        return card;
+    }
+}

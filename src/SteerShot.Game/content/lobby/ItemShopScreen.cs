@@ -1,0 +1,120 @@
+using System.Numerics;
+using SteerShot.Engine;
+
+/// <summary>
+/// Builds the item shop popup: the panel with its swiped pages of cards, the card and page
+/// templates, the claim and buy-fail popups and the shop's controller with all its fields set.
+/// </summary>
+public static class ItemShopScreen
+{
+    public const int SortOrder = 40;
+    public static readonly Vector2 PanelSize = new(1040, 620);
+    public static readonly Vector2 PageSize = new(930, 420);
+    public static readonly Vector2 CardSize = new(290, 410);
+    public const float CardSpacing = 30;
+
+    private static SceneObject? pageTemplate;
+    private static SceneObject? cardTemplate;
+
+    public static LobbyPopup Build(Transform lobbyRoot)
+    {
+        var (canvas, panel, close) = LobbyPopup.Frame(lobbyRoot, "Item Shop", SortOrder, PanelSize, "ITEM SHOP");
+        var hud = canvas.SceneObject.AddComponent<ItemShopHUD>();
+        hud.cvsItemShop = canvas;
+        hud.imgMainShopLayout = panel;
+        hud.sfxComp = GameSounds.List(canvas.SceneObject,
+            GameSounds.Effect(ItemShopHUD.PURCHASE_SFX, 0.8f), GameSounds.Effect(ItemShopHUD.CLAIM_SFX, 0.9f), GameSounds.Effect(ItemShopHUD.CLAIM_CLICK_SFX, 0.7f));
+        close.OnClick.AddListener(hud.OnClickCloseShop);
+
+        hud.ProjectilesPageHolder = PageHolder(panel.RectTransform, new Vector2(0, -10), PageSize);
+        hud.ProjectilePagePrefab = Page(ref pageTemplate, "Shop Page", PageSize, CardSize.X, CardSpacing);
+        hud.ShopItemPrefab = cardTemplate ??= Card();
+
+        var notice = UiKit.Rect(panel.RectTransform, "No Item Notice", UiKit.Centre, UiKit.Centre, new Vector2(0, -10), new Vector2(800, 120));
+        hud.txtNoItemInform = UiKit.Label(notice, "You own every projectile!\nSpend your gems and coins in battle.", 36, LobbyPopup.Soft);
+        hud.txtNoItemInform.Enabled = false;
+        var hint = UiKit.Rect(panel.RectTransform, "Swipe Hint", UiKit.BottomCentre, UiKit.BottomCentre, new Vector2(0, 14), new Vector2(800, 28));
+        UiKit.Label(hint, "Drag the cards sideways to see more", 20, new Color(1, 1, 1, 0.6f), bold: false);
+
+        ClaimPopup(hud, canvas.Transform);
+        BuyFailPopup(hud, canvas.Transform);
+        return new LobbyPopup(canvas, panel);
+    }
+
+    /// <summary>The window the pages are seen through and, inside it, the holder the swiper moves.</summary>
+    internal static SceneObject PageHolder(RectTransform panel, Vector2 position, Vector2 size)
+    {
+        var viewport = UiKit.Rect(panel, "Page Window", UiKit.Centre, UiKit.Centre, position, size);
+        var holder = UiKit.Stretch(viewport, "Page Holder");
+        holder.SceneObject.AddComponent<SwipePageUI>();
+        holder.SceneObject.AddComponent<ShopPageWindow>().Window = viewport;
+        // The swiper is dragged by any point of the holder, between the cards too; its children are only pages.
+        UiKit.Image(holder, new Color(0, 0, 0, 0), raycast: true);
+        return holder.SceneObject;
+    }
+
+    /// <summary>A page, laying its cards out left to right.</summary>
+    internal static SceneObject Page(ref SceneObject? cache, string name, Vector2 size, float cardWidth, float spacing)
+    {
+        if (cache is not null) return cache;
+        var page = SceneObject.CreateTemplate(name, ui: true);
+        ((RectTransform)page.Transform).Set(UiKit.Centre, UiKit.Centre, UiKit.Centre, Vector2.Zero, size);
+        var layout = page.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = spacing;
+        layout.Padding = new RectPadding((size.X - 3 * cardWidth - 2 * spacing) / 2, 0, 0, 0);
+        return cache = page;
+    }
+
+    private static SceneObject Card()
+    {
+        var card = SceneObject.CreateTemplate("Shop Card", ui: true);
+        var rect = (RectTransform)card.Transform;
+        rect.Set(UiKit.Centre, UiKit.Centre, UiKit.Centre, Vector2.Zero, CardSize);
+        UiKit.Image(rect, LobbyPopup.CardColour, GameSprites.Panel((int)CardSize.X, (int)CardSize.Y, 22));
+        var item = card.AddComponent<ItemInShop>();
+
+        var iconBack = UiKit.Rect(rect, "Icon Back", UiKit.TopCentre, UiKit.TopCentre, new Vector2(0, -16), new Vector2(140, 140));
+        UiKit.Image(iconBack, new Color(0.12f, 0.15f, 0.25f), GameSprites.Pill(140, 140));
+        item.imgIcon = UiKit.Image(UiKit.Stretch(iconBack, "Icon", 6), Color.White);
+        item.txtName = UiKit.Label(UiKit.Rect(rect, "Name", UiKit.TopCentre, UiKit.TopCentre, new Vector2(0, -164), new Vector2(270, 40)), "", 30, Color.White);
+        item.txtDamageInfo = UiKit.Label(UiKit.Rect(rect, "Damage", UiKit.TopCentre, UiKit.TopCentre, new Vector2(0, -204), new Vector2(270, 30)), "", 22, LobbyPopup.Soft, bold: false);
+
+        item.btnBuyWithCoin = PriceButton(rect, "Buy With Coin", new Color(0.9f, 0.62f, 0.12f), new Vector2(0, 94), GameSprites.Coin, out item.txtCoinPrice);
+        item.btnBuyWithGem = PriceButton(rect, "Buy With Gem", LobbyPopup.GemColour, new Vector2(0, 20), ShopSprites.Gem, out item.txtGemPrice);
+        return card;
+    }
+
+    private static Button PriceButton(RectTransform card, string name, Color colour, Vector2 position, Sprite currency, out Label price)
+    {
+        var button = UiKit.Button(card, name, "", colour, UiKit.BottomCentre, UiKit.BottomCentre, position, new Vector2(240, 64), 30);
+        var rect = (RectTransform)button.Transform;
+        UiKit.Image(UiKit.Rect(rect, "Currency", new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(22, 2), new Vector2(44, 44)), Color.White, currency);
+        var text = UiKit.Rect(rect, "Price", new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(78, 2), new Vector2(150, 50));
+        price = UiKit.Label(text, "", 32, Color.White, alignment: TextAlignment.MiddleLeft);
+        return button;
+    }
+
+    private static void ClaimPopup(ItemShopHUD hud, Transform root)
+    {
+        var (shade, box) = LobbyPopup.Dialog(root, "Claim Popup", new Vector2(520, 470));
+        hud.imgClaimPopup = shade;
+        UiKit.Label(UiKit.Rect(box, "Heading", UiKit.TopCentre, UiKit.TopCentre, new Vector2(0, -22), new Vector2(480, 50)), "NEW PROJECTILE!", 42, BattleScreenBuilder.Gold);
+        var iconBack = UiKit.Rect(box, "Icon Back", UiKit.TopCentre, UiKit.TopCentre, new Vector2(0, -84), new Vector2(160, 160));
+        UiKit.Image(iconBack, new Color(0.12f, 0.15f, 0.25f), GameSprites.Pill(160, 160));
+        hud.imgBoughItemIcon = UiKit.Image(UiKit.Stretch(iconBack, "Icon", 6), Color.White);
+        hud.txtBoughItemName = UiKit.Label(UiKit.Rect(box, "Name", UiKit.TopCentre, UiKit.TopCentre, new Vector2(0, -256), new Vector2(480, 44)), "", 36, Color.White);
+        hud.txtBoughItemDamage = UiKit.Label(UiKit.Rect(box, "Damage", UiKit.TopCentre, UiKit.TopCentre, new Vector2(0, -300), new Vector2(480, 32)), "", 26, LobbyPopup.Soft, bold: false);
+        var claim = UiKit.Button(box, "Claim Button", "CLAIM", BattleScreenBuilder.Go, UiKit.BottomCentre, UiKit.BottomCentre, new Vector2(0, 30), new Vector2(260, 80), 38);
+        claim.OnClick.AddListener(hud.OnClickClaim);
+    }
+
+    private static void BuyFailPopup(ItemShopHUD hud, Transform root)
+    {
+        var (shade, box) = LobbyPopup.Dialog(root, "Buy Fail Popup", new Vector2(560, 300));
+        hud.imgBuyFailPopup = shade;
+        UiKit.Label(UiKit.Rect(box, "Heading", UiKit.TopCentre, UiKit.TopCentre, new Vector2(0, -22), new Vector2(500, 50)), "OOPS!", 42, new Color(1f, 0.55f, 0.45f));
+        hud.txtBuyFail = UiKit.Label(UiKit.Rect(box, "Reason", UiKit.Centre, UiKit.Centre, new Vector2(0, 10), new Vector2(500, 80)), "", 30, Color.White, bold: false);
+        var ok = UiKit.Button(box, "Close Buy Fail Button", "OK", BattleScreenBuilder.Warn, UiKit.BottomCentre, UiKit.BottomCentre, new Vector2(0, 26), new Vector2(220, 76), 36);
+        ok.OnClick.AddListener(hud.OnClickCloseBuyFail);
+    }
+}

@@ -1,0 +1,79 @@
+using System.Numerics;
+using SteerShot.Engine;
+
+/// <summary>The shops' own pictures, painted once per run: the gem, and the settings' switch knobs and icons.</summary>
+public static class ShopSprites
+{
+    private static readonly Dictionary<string, Sprite> Cache = new(StringComparer.Ordinal);
+
+    private static Sprite Get(string name, Func<Sprite> paint)
+    {
+        if (!Cache.TryGetValue(name, out var sprite)) Cache.Add(name, sprite = paint());
+        return sprite;
+    }
+
+    private static readonly Color Violet = new(0.62f, 0.38f, 0.98f);
+    private static readonly Color Lilac = new(0.82f, 0.68f, 1f);
+    private static readonly Color Deep = new(0.36f, 0.18f, 0.66f);
+
+    /// <summary>A cut violet gem with a bright upper facet.</summary>
+    public static Sprite Gem => Get("Gem", () =>
+        new PixelCanvas(64, 64)
+            .Polygon(new Color(0, 0, 0, 0.3f), new Vector2(14, 24), new Vector2(24, 12), new Vector2(42, 12), new Vector2(52, 24), new Vector2(32, 58))
+            .Polygon(Deep, new Vector2(12, 22), new Vector2(22, 10), new Vector2(42, 10), new Vector2(52, 22), new Vector2(32, 56))
+            .Polygon(Violet, new Vector2(16, 22), new Vector2(24, 13), new Vector2(40, 13), new Vector2(48, 22), new Vector2(32, 50))
+            .Polygon(Lilac, new Vector2(16, 22), new Vector2(24, 13), new Vector2(32, 22))
+            .Polygon(new Color(1, 1, 1, 0.8f), new Vector2(26, 15), new Vector2(36, 15), new Vector2(32, 21))
+            .ToSprite("Gem"));
+
+    /// <summary>The switch knob: green with a tick when on, grey when off.</summary>
+    public static Sprite Knob(bool on) => Get(on ? "Knob On" : "Knob Off", () =>
+    {
+        var c = new PixelCanvas(64, 64)
+            .Circle(32, 34, 29, new Color(0, 0, 0, 0.35f))
+            .Circle(32, 32, 28, Color.White)
+            .Circle(32, 32, 23, on ? BattleScreenBuilder.Go : new Color(0.55f, 0.57f, 0.62f));
+        if (on) c.Line(new Vector2(21, 33), new Vector2(29, 41), 5, Color.White).Line(new Vector2(29, 41), new Vector2(44, 24), 5, Color.White);
+        else c.Line(new Vector2(23, 32), new Vector2(41, 32), 5, Color.White);
+        return c.ToSprite(on ? "Knob On" : "Knob Off");
+    });
+
+    /// <summary>A speaker with sound waves when on, crossed out when off.</summary>
+    public static Sprite SoundIcon(bool on) => Get(on ? "Sound On" : "Sound Off", () =>
+    {
+        var ink = on ? Color.White : new Color(0.65f, 0.67f, 0.72f);
+        var c = new PixelCanvas(96, 96)
+            .RoundedRect(14, 36, 32, 60, 3, ink)
+            .Polygon(ink, new Vector2(30, 36), new Vector2(52, 18), new Vector2(52, 78), new Vector2(30, 60));
+        if (on) Arc(Arc(c, 54, 48, 16, ink), 54, 48, 30, ink);
+        else c.Line(new Vector2(62, 34), new Vector2(86, 62), 7, BattleScreenBuilder.Stop).Line(new Vector2(86, 34), new Vector2(62, 62), 7, BattleScreenBuilder.Stop);
+        return c.ToSprite(on ? "Sound On" : "Sound Off");
+    });
+
+    /// <summary>A wave to the right of a centre, drawn as short strokes from −50° to 50°.</summary>
+    private static PixelCanvas Arc(PixelCanvas c, float cx, float cy, float radius, Color ink)
+    {
+        const int steps = 8;
+        for (var i = 0; i < steps; i++)
+        {
+            var a0 = (-50f + 100f * i / steps) * MathF.PI / 180f;
+            var a1 = (-50f + 100f * (i + 1) / steps) * MathF.PI / 180f;
+            c.Line(new Vector2(cx + radius * MathF.Cos(a0), cy + radius * MathF.Sin(a0)), new Vector2(cx + radius * MathF.Cos(a1), cy + radius * MathF.Sin(a1)), 5, ink);
+        }
+        return c;
+    }
+
+    /// <summary>Two beamed notes, struck through when off.</summary>
+    public static Sprite MusicIcon(bool on) => Get(on ? "Music On" : "Music Off", () =>
+    {
+        var ink = on ? Color.White : new Color(0.65f, 0.67f, 0.72f);
+        var c = new PixelCanvas(96, 96)
+            .Circle(28, 72, 11, ink)
+            .Circle(68, 64, 11, ink)
+            .RoundedRect(34, 18, 40, 72, 2, ink)
+            .RoundedRect(74, 12, 80, 64, 2, ink)
+            .Polygon(ink, new Vector2(34, 18), new Vector2(80, 8), new Vector2(80, 20), new Vector2(34, 30));
+        if (!on) c.Line(new Vector2(12, 86), new Vector2(88, 10), 7, BattleScreenBuilder.Stop);
+        return c.ToSprite(on ? "Music On" : "Music Off");
+    });
+}

@@ -1,0 +1,5 @@
+/// <summary>Gives the store's platform extensions.</summary>
+public interface IExtensionProvider
+{
+    IAppleExtensions GetAppleExtensions();
+}

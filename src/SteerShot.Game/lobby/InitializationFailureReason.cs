@@ -1,0 +1,7 @@
+/// <summary>Why the store could not start.</summary>
+public enum InitializationFailureReason
+{
+    PurchasingUnavailable,
+    NoProductsAvailable,
+    AppNotKnown,
+}

@@ -1,0 +1,90 @@
+using System.Numerics;
+using SteerShot.Desktop;
+using SteerShot.Engine;
+
+namespace SteerShot.Desktop.Tests;
+
+/// <summary>The splash and the lobby in a real window, as a new player first meets them.</summary>
+public class LobbyScreenshotTests
+{
+    private const int Width = 1280, Height = 720;
+
+    private static readonly string ShotFolder = Path.Combine(AppContext.BaseDirectory, "screenshots");
+
+    [Fact]
+    public void The_splash_then_the_lobby_menu_and_its_first_play_tutorial_are_drawn()
+    {
+        using var host = new DesktopHost(GameScenes.All, new DesktopOptions
+        {
+            Width = Width, Height = Height, Antialias = false, Resizable = false, Silent = true,
+            Injector = GameInjection.Factory, RandomSeed = 7,
+        });
+        host.Open(0);
+        for (var i = 0; i < 30; i++) host.Frame(1 / 60f);
+        host.Frame(1 / 60f, capture: true);
+        host.SaveScreenshot(Path.Combine(ShotFolder, "splash.png"));
+        // The gold title stands above the middle of the splash.
+        Assert.True(Share(host, new Vector2(Width / 2f, 190), 40, IsGold) > 0.05, "the splash title is missing");
+
+        for (var i = 0; i < 200; i++) host.Frame(1 / 60f);
+        var scene = host.Runtime.Scenes.ActiveScene;
+        Assert.Equal(ValueDefinitions.LOBBY_INDEX, scene.Index);
+        var tutorial = scene.FindFirst<TutorialHUD>()!;
+        var firstPlay = tutorial.cvsTutorial.Enabled;
+        host.Frame(1 / 60f, capture: true);
+        host.SaveScreenshot(Path.Combine(ShotFolder, firstPlay ? "lobby-tutorial.png" : "lobby-menu.png"));
+        if (firstPlay)
+        {
+            for (var page = 0; page < tutorial.TglTutorials.Length; page++)
+                Click(host, Window(scene.Find("Next Button")!.GetComponent<Image>()!.GetScreenRect().Center));
+            for (var i = 0; i < 10; i++) host.Frame(1 / 60f);
+            Assert.False(tutorial.cvsTutorial.Enabled);
+        }
+        host.Frame(1 / 60f, capture: true);
+        host.SaveScreenshot(Path.Combine(ShotFolder, "lobby-menu.png"));
+
+        var menu = scene.FindFirst<LobbyMainHUD>()!;
+        Assert.StartsWith("Current Score: ", menu.txtScore.Text);
+        var stageOne = Window(scene.Find(LobbyMenuBuilder.Stage1Name)!.GetComponent<Image>()!.GetScreenRect().Center);
+        Assert.True(Share(host, stageOne + new Vector2(0, -60), 12, c => c.G > 140 && c.G > c.R + 50) > 0.5, "the stage one card is not drawn");
+        var score = Window(menu.txtScore.GetScreenRect().Center);
+        Assert.True(Share(host, score, 25, c => c.R > 220 && c.G > 220 && c.B > 220) > 0.02, "the score line's white text is missing");
+        var coin = Window(scene.Find("Coins Icon")!.GetComponent<Image>()!.GetScreenRect().Center);
+        Assert.True(Share(host, coin, 8, IsGold) > 0.5, "the coin counter's coin is missing");
+
+        // A locked stage's message, for the eye.
+        Click(host, Window(scene.Find(LobbyMenuBuilder.Stage3Name)!.GetComponent<Image>()!.GetScreenRect().Center));
+        host.Frame(1 / 60f, capture: true);
+        host.SaveScreenshot(Path.Combine(ShotFolder, "lobby-locked.png"));
+        Assert.True(menu.txtScoreRequirement.Enabled);
+        Assert.True(Share(host, Window(menu.txtScoreRequirement.GetScreenRect().Center), 40, c => c.R > 220 && c.G > 120 && c.B < 120) > 0.02, "the lock message is not drawn");
+    }
+
+    private static bool IsGold(Raylib_cs.Color c) => c.R > 200 && c.G > 150 && c.B < 120;
+
+    private static Vector2 Window(Vector2 screen) => new(screen.X, Height - screen.Y);
+
+    private static double Share(DesktopHost host, Vector2 at, int half, Func<Raylib_cs.Color, bool> test)
+    {
+        int hits = 0, all = 0;
+        for (var y = (int)at.Y - half; y <= (int)at.Y + half; y++)
+            for (var x = (int)at.X - half; x <= (int)at.X + half; x++)
+            {
+                if (x < 0 || y < 0 || x >= Width || y >= Height) continue;
+                all++;
+                if (test(host.ReadPixel(x, y))) hits++;
+            }
+        return all == 0 ? 0 : (double)hits / all;
+    }
+
+    private static void Click(DesktopHost host, Vector2 windowPixel)
+    {
+        host.InjectMouse(windowPixel, leftDown: false);
+        host.Frame(1 / 60f);
+        host.InjectMouse(windowPixel, leftDown: true);
+        host.Frame(1 / 60f);
+        host.InjectMouse(windowPixel, leftDown: false);
+        host.Frame(1 / 60f);
+        host.StopInjectingMouse();
+    }
+}
