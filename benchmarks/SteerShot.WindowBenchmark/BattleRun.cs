@@ -28,7 +28,7 @@ internal static class BattleRun
             using var host = new DesktopHost(GameScenes.All, new DesktopOptions
             {
                 Width = width, Height = height, Resizable = false, Silent = true, VSync = false, Antialias = false,
-                Injector = GameInjection.Factory, RandomSeed = 100 + shot,
+                Injector = GameInjection.Factory, RandomSeed = 100 + shot, Paths = ScratchPaths(),
             });
             host.Open(ValueDefinitions.SCENE_1_INDEX);
             host.Runtime.Time.TargetFrameRate = 0;
@@ -37,6 +37,13 @@ internal static class BattleRun
             windowed.Add(scenario.FlyOnce());
         }
         Print("window (Xvfb)", windowed, enemies);
+    }
+
+    // The benchmark plays real rounds: keep its saves away from the player's own.
+    private static StoragePaths ScratchPaths()
+    {
+        var root = Path.Combine(Path.GetTempPath(), "steershot-benchmark");
+        return new StoragePaths(Path.Combine(root, "data"), Path.Combine(root, "config"));
     }
 
     private static void Print(string where, List<FlightResult> results, int enemies)
