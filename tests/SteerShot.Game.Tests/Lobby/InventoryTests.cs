@@ -55,6 +55,7 @@ public class InventoryTests : IDisposable
         Assert.Equal(3, lobby.Record.SelectedProjectile);
         Assert.Same(lobby.Catalogue.Projectiles[2].Prefab, DataTransferObject.Instance!.GetProjectilePrefab);
         Assert.Equal([true, true, false], Interactable);
+        Assert.Equal(["EQUIP", "EQUIP", "EQUIPPED"], Cards.Select(c => c.btnEquip.GetComponent<InventoryEquipCaption>()!.Caption!.Text));
         Assert.Equal(0, lobby.Save.SaveCount);
         Assert.Equal(["Click"], lobby.Sounds.Played);
     }
