@@ -95,9 +95,11 @@ public class LobbyMainHUDTests
         Assert.Same(ProjectileCatalogue.List, carrier.ProjectilesAsset);
         // Equipped as the inventory does: each lobby visit hands the record's choice over again.
         record.SelectedProjectile = (byte)ProjectileType.FireBall;
+        // What the inventory's equip button does: the record and the carrier both take the choice.
+        record.SelectedProjectile = (byte)ProjectileType.FireBall;
         carrier.SetSelectedProjectile(ProjectileType.FireBall);
-        var fireBall = carrier.GetProjectilePrefab;
-        Assert.NotNull(fireBall);
+        var fireBall = ProjectileCatalogue.List.Projectiles.First(p => p.TypeID == ProjectileType.FireBall).Prefab;
+        Assert.Same(fireBall, carrier.GetProjectilePrefab);
 
         rig.WaitForDoors();
         rig.Click(LobbyMenuBuilder.Stage1Name);
