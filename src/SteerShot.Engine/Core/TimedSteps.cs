@@ -1,19 +1,23 @@
 namespace SteerShot.Engine;
 
-/// <summary>Steps that wait some seconds of game time, owned by a component and dropped with it.</summary>
-internal sealed class TimedSteps
+/// <summary>
+/// Steps that wait some seconds of game time, owned by a component and dropped with it. The wait
+/// starts at the game time of the frame it was asked in, as a tween's does, even when asked during
+/// that frame's input or update steps, before the timed steps have run.
+/// </summary>
+internal sealed class TimedSteps(FrameClock clock)
 {
     private readonly List<Entry> entries = new();
     private readonly List<Entry> due = new();
-    private double now;
 
     public int Count => entries.Count;
 
-    public void Add(Component owner, float seconds, Action step) => entries.Add(new Entry(owner, now + Math.Max(0, seconds), step));
+    public void Add(Component owner, float seconds, Action step) => entries.Add(new Entry(owner, clock.Elapsed + Math.Max(0, seconds), step));
 
     public void Update(float deltaTime)
     {
-        now += deltaTime;
+        _ = deltaTime; // the clock has already advanced by it this frame
+        var now = clock.Elapsed;
         if (entries.Count == 0) return;
         for (var i = 0; i < entries.Count; i++)
         {

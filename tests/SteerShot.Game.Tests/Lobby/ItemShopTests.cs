@@ -53,6 +53,31 @@ public class ItemShopTests : IDisposable
         Assert.Equal((true, false), (holder.GetChild(0).SceneObject.ActiveSelf, holder.GetChild(1).SceneObject.ActiveSelf));
     }
 
+    [Fact]
+    public void Dragging_the_cards_left_turns_to_the_next_page_whose_cards_then_show_and_sell()
+    {
+        Start(catalogue: 5, coin: 1000);
+        var holder = lobby.Shop.ProjectilesPageHolder.Transform;
+        var from = FirstCard.txtName.GetScreenRect().Center;
+
+        lobby.Host.Devices.MousePosition = from;
+        lobby.Host.Devices.SetMouseButton(MouseButton.Left, true);
+        lobby.Host.Step();
+        for (var x = 40; x <= 400; x += 40)
+        {
+            lobby.Host.Devices.MousePosition = from - new System.Numerics.Vector2(x, 0);
+            lobby.Host.Step();
+        }
+        lobby.Host.Devices.SetMouseButton(MouseButton.Left, false);
+        lobby.Host.Step();
+        lobby.Host.RunFor(0.4f);
+
+        Assert.Equal((false, true), (holder.GetChild(0).SceneObject.ActiveSelf, holder.GetChild(1).SceneObject.ActiveSelf));
+        var last = StoreLobbyScene.Cards<ItemInShop>(lobby.Shop.ProjectilesPageHolder)[3];
+        lobby.Click(last.btnBuyWithCoin);
+        Assert.Equal([1, 5], lobby.Record.Projectiles);
+    }
+
     [Theory]
     [InlineData(TransactionType.Coin, 200, 0L, 0, 0L)]                         // exactly the price buys
     [InlineData(TransactionType.Gem, 0, 10L, 0, 0L)]

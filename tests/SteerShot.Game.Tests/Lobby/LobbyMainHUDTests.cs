@@ -93,8 +93,6 @@ public class LobbyMainHUDTests
         var record = rig.Save;
         var carrier = DataTransferObject.Instance!;
         Assert.Same(ProjectileCatalogue.List, carrier.ProjectilesAsset);
-        // Equipped as the inventory does: each lobby visit hands the record's choice over again.
-        record.SelectedProjectile = (byte)ProjectileType.FireBall;
         // What the inventory's equip button does: the record and the carrier both take the choice.
         record.SelectedProjectile = (byte)ProjectileType.FireBall;
         carrier.SetSelectedProjectile(ProjectileType.FireBall);

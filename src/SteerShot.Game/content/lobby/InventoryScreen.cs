@@ -39,7 +39,10 @@ public static class InventoryScreen
         item.imgIcon = UiKit.Image(UiKit.Stretch(iconBack, "Icon", 6), Color.White);
         item.txtName = UiKit.Label(UiKit.Rect(rect, "Name", UiKit.TopCentre, UiKit.TopCentre, new Vector2(0, -178), new Vector2(270, 40)), "", 30, Color.White);
         item.txtDamage = UiKit.Label(UiKit.Rect(rect, "Damage", UiKit.TopCentre, UiKit.TopCentre, new Vector2(0, -218), new Vector2(270, 30)), "", 22, LobbyPopup.Soft, bold: false);
-        item.btnEquip = UiKit.Button(rect, "Equip Button", "EQUIP", BattleScreenBuilder.Go, UiKit.BottomCentre, UiKit.BottomCentre, new Vector2(0, 24), new Vector2(230, 70), 32);
+        item.btnEquip = UiKit.Button(rect, "Equip Button", InventoryEquipCaption.EquipText, BattleScreenBuilder.Go, UiKit.BottomCentre, UiKit.BottomCentre, new Vector2(0, 24), new Vector2(230, 70), 32);
+        var caption = item.btnEquip.SceneObject.AddComponent<InventoryEquipCaption>();
+        caption.Button = item.btnEquip;
+        caption.Caption = item.btnEquip.Transform.GetChild(0).SceneObject.GetComponent<Label>();
         return card;
     }
 }

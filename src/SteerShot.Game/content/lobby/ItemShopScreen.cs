@@ -8,7 +8,7 @@ using SteerShot.Engine;
 public static class ItemShopScreen
 {
     public const int SortOrder = 40;
-    public static readonly Vector2 PanelSize = new(1040, 620);
+    public static readonly Vector2 PanelSize = new(1040, 590);
     public static readonly Vector2 PageSize = new(930, 420);
     public static readonly Vector2 CardSize = new(290, 410);
     public const float CardSpacing = 30;

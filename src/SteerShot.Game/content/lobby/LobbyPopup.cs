@@ -7,10 +7,10 @@ using SteerShot.Engine;
 /// </summary>
 public sealed record LobbyPopup(Canvas Canvas, Image Panel)
 {
-    public static readonly Color PanelColour = new(0.16f, 0.2f, 0.32f, 0.98f);
+    public static readonly Color PanelColour = new(0.16f, 0.2f, 0.32f);
     public static readonly Color RibbonColour = new(0.24f, 0.3f, 0.48f);
     public static readonly Color CardColour = new(0.24f, 0.3f, 0.46f);
-    public static readonly Color GemColour = new(0.55f, 0.35f, 0.9f);
+    public static readonly Color GemColour = new(0.4f, 0.24f, 0.72f);
     public static readonly Color Soft = new(1, 1, 1, 0.8f);
 
     /// <summary>

@@ -64,7 +64,7 @@ public sealed class StoreOverlay : Component
     internal void Show(StoreProduct product)
     {
         Product.Text = product.LocalizedTitle;
-        Price.Text = product.LocalizedPriceString + "  (simulated: nothing is charged)";
+        Price.Text = product.LocalizedPriceString;
         canvas.Enabled = true;
     }
 
