@@ -83,7 +83,7 @@ public sealed class Runtime : IDisposable
         Lifecycle.RunPendingStarts();
         Physics.Step();
         Lifecycle.RunUpdates();
-        TimedSteps.Update(deltaTime);
+        TimedSteps.Update();
         Tweens.Update(deltaTime);
         Animation.Update(deltaTime);
         Audio.Update(deltaTime);

@@ -14,9 +14,8 @@ internal sealed class TimedSteps(FrameClock clock)
 
     public void Add(Component owner, float seconds, Action step) => entries.Add(new Entry(owner, clock.Elapsed + Math.Max(0, seconds), step));
 
-    public void Update(float deltaTime)
+    public void Update()
     {
-        _ = deltaTime; // the clock has already advanced by it this frame
         var now = clock.Elapsed;
         if (entries.Count == 0) return;
         for (var i = 0; i < entries.Count; i++)
