@@ -33,6 +33,8 @@ internal sealed class DesktopInput
         (EnginePad.DpadRight, Raylib_cs.GamepadButton.LeftFaceRight),
     ];
 
+    private readonly bool[] tapped = new bool[Enum.GetValues<Key>().Length];
+    private readonly Dictionary<KeyboardKey, Key> byRaylibKey = BuildReverseMap();
     private Vector2? injectedMouse;
     private bool injectedLeft;
     private bool injectedRight;
@@ -55,7 +57,13 @@ internal sealed class DesktopInput
             devices.ReleaseAll();
             return;
         }
-        for (var i = 0; i < KeyMap.Length; i++) devices.SetKey(KeyMap[i].Key, Raylib.IsKeyDown(KeyMap[i].Raylib));
+        // A key pressed and let go between two frames is not down at either; Raylib's queue of
+        // pressed keys still has it, so it counts as down for this one frame.
+        Array.Clear(tapped);
+        for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+            if (byRaylibKey.TryGetValue((KeyboardKey)code, out var key)) tapped[(int)key] = true;
+        for (var i = 0; i < KeyMap.Length; i++)
+            devices.SetKey(KeyMap[i].Key, Raylib.IsKeyDown(KeyMap[i].Raylib) || tapped[(int)KeyMap[i].Key]);
 
         var mouse = injectedMouse ?? Raylib.GetMousePosition();
         devices.MousePosition = new Vector2(mouse.X, screenHeight - mouse.Y);
@@ -75,6 +83,13 @@ internal sealed class DesktopInput
         // Raylib's stick y grows downward; the engine's grows away from the player.
         devices.LeftStick = new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));
         devices.RightStick = new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightY));
+    }
+
+    private static Dictionary<KeyboardKey, Key> BuildReverseMap()
+    {
+        var map = new Dictionary<KeyboardKey, Key>();
+        foreach (var (key, raylib) in KeyMap) map[raylib] = key;
+        return map;
     }
 
     private static (Key, KeyboardKey)[] BuildKeyMap()
