@@ -1,6 +1,7 @@
 using System.Numerics;
 using SteerShot.Desktop;
 using SteerShot.Engine;
+using static SteerShot.Desktop.Tests.WindowProbe;
 
 namespace SteerShot.Desktop.Tests;
 
@@ -63,28 +64,4 @@ public class LobbyScreenshotTests
     private static bool IsGold(Raylib_cs.Color c) => c.R > 200 && c.G > 150 && c.B < 120;
 
     private static Vector2 Window(Vector2 screen) => new(screen.X, Height - screen.Y);
-
-    private static double Share(DesktopHost host, Vector2 at, int half, Func<Raylib_cs.Color, bool> test)
-    {
-        int hits = 0, all = 0;
-        for (var y = (int)at.Y - half; y <= (int)at.Y + half; y++)
-            for (var x = (int)at.X - half; x <= (int)at.X + half; x++)
-            {
-                if (x < 0 || y < 0 || x >= Width || y >= Height) continue;
-                all++;
-                if (test(host.ReadPixel(x, y))) hits++;
-            }
-        return all == 0 ? 0 : (double)hits / all;
-    }
-
-    private static void Click(DesktopHost host, Vector2 windowPixel)
-    {
-        host.InjectMouse(windowPixel, leftDown: false);
-        host.Frame(1 / 60f);
-        host.InjectMouse(windowPixel, leftDown: true);
-        host.Frame(1 / 60f);
-        host.InjectMouse(windowPixel, leftDown: false);
-        host.Frame(1 / 60f);
-        host.StopInjectingMouse();
-    }
 }

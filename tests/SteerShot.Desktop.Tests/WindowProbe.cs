@@ -1,0 +1,35 @@
+using System.Numerics;
+
+namespace SteerShot.Desktop.Tests;
+
+/// <summary>Reads and clicks a window the way the window tests need: pixels by share, clicks through the host's mouse.</summary>
+internal static class WindowProbe
+{
+    /// <summary>The share of the captured pixels in a square around a window point that pass <paramref name="test"/>.</summary>
+    public static double Share(DesktopHost host, Vector2 at, int half, Func<Raylib_cs.Color, bool> test)
+    {
+        var width = host.Runtime.Screen.Width;
+        var height = host.Runtime.Screen.Height;
+        int hits = 0, all = 0;
+        for (var y = (int)at.Y - half; y <= (int)at.Y + half; y++)
+            for (var x = (int)at.X - half; x <= (int)at.X + half; x++)
+            {
+                if (x < 0 || y < 0 || x >= width || y >= height) continue;
+                all++;
+                if (test(host.ReadPixel(x, y))) hits++;
+            }
+        return all == 0 ? 0 : (double)hits / all;
+    }
+
+    /// <summary>A press and release at a window pixel (top-left origin), a frame each, through the host's mouse path.</summary>
+    public static void Click(DesktopHost host, Vector2 windowPixel)
+    {
+        host.InjectMouse(windowPixel, leftDown: false);
+        host.Frame(1 / 60f);
+        host.InjectMouse(windowPixel, leftDown: true);
+        host.Frame(1 / 60f);
+        host.InjectMouse(windowPixel, leftDown: false);
+        host.Frame(1 / 60f);
+        host.StopInjectingMouse();
+    }
+}
