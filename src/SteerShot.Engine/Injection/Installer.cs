@@ -10,16 +10,5 @@ public abstract class Installer
     public abstract void InstallBindings();
 
     /// <summary>Makes this set's bindings in <paramref name="target"/>.</summary>
-    public void Install(DiContainer target)
-    {
-        container = target;
-        try
-        {
-            InstallBindings();
-        }
-        finally
-        {
-            container = null;
-        }
-    }
+    public void Install(DiContainer target) => BindingRun.Install(ref container, target, InstallBindings);
 }
