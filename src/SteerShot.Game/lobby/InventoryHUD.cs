@@ -52,13 +52,19 @@ public class InventoryHUD : BaseSingleton<InventoryHUD>
         var owned = CacheSave.Projectiles;
         for (var i = 0; i < owned.Count; i++)
         {
+            // A save from an edited file or another build may own a type this catalogue lacks:
+            // leave that card out rather than stop the lobby at every launch.
+            if (Find(entries, (ProjectileType)owned[i]) is not { } entry)
+            {
+                DebugExtensionClass.BoldRedLog($"The projectile catalogue has no entry for owned type {owned[i]}; its card is left out");
+                continue;
+            }
             if (cards == CARDS_PER_PAGE)
             {
                 page = SceneObject.Instantiate(ItemPagePrefab, holder);
                 cards = 0;
             }
             var card = SceneObject.Instantiate<BoughtProjectile>(ItemBoughtPrefab, page.Transform)!;
-            var entry = Find(entries, (ProjectileType)owned[i]);
             card.SetData(entry, entry.TypeID == (ProjectileType)CacheSave.SelectedProjectile);
             var typeID = entry.TypeID;
             var button = card.btnEquip;
@@ -95,10 +101,10 @@ public class InventoryHUD : BaseSingleton<InventoryHUD>
 
     public void OnPopupScaleComplete() => cvsInventory.Enabled = false;
 
-    private static ProjectileInfo Find(List<ProjectileInfo> entries, ProjectileType id)
+    private static ProjectileInfo? Find(List<ProjectileInfo> entries, ProjectileType id)
     {
         for (var i = 0; i < entries.Count; i++)
             if (entries[i].TypeID == id) return entries[i];
-        throw new InvalidOperationException($"The projectile catalogue has no entry for {id}, which the player owns");
+        return null;
     }
 }

@@ -61,6 +61,15 @@ public class InventoryTests : IDisposable
     }
 
     [Fact]
+    public void An_owned_type_the_catalogue_lacks_is_left_out_with_one_line_and_the_lobby_goes_on()
+    {
+        Start(1, 1, 9, 2);
+
+        Assert.Equal(["P1", "P2"], Cards.Select(c => c.txtName.Text));
+        Assert.Single(lobby.Host.Runtime.Log.Lines, l => l.Contains("no entry for owned type 9"));
+    }
+
+    [Fact]
     public void A_saved_choice_that_no_card_carries_leaves_every_button_on()
     {
         Start(4, 1, 2);
