@@ -80,14 +80,15 @@ public sealed class SimulatedAdvertSdk : IAdvertSdk
         interstitialReadyAt = Now + InterstitialLoadSeconds;
     }
 
-    public bool IsInterstitialReady() => interstitialReady;
+    /// <summary>Not while another advert covers the screen: a show asked for then would be refused and leave the audio paused.</summary>
+    public bool IsInterstitialReady() => interstitialReady && Showing is null;
 
     public bool IsRewardedVideoAvailable() => Showing is null && Now >= rewardedReadyAt;
 
     /// <summary>Shows the loaded interstitial until the player closes it; without one nothing shows.</summary>
     public void ShowInterstitial()
     {
-        if (!interstitialReady || Showing is not null) return;
+        if (!IsInterstitialReady()) return;
         interstitialReady = false;
         Showing = AdType.Interstitial;
         overlay?.Show(AdType.Interstitial);
