@@ -43,8 +43,10 @@ public sealed class DesktopHost : IDisposable
 
     public Runtime Runtime { get; }
 
-    private static void ReportStepError(Component component, Exception error) =>
-        Console.Error.WriteLine($"{component.GetType().Name} on '{component.SceneObject.Name}' failed: {error}");
+    private static void ReportStepError(Component? component, Exception error) =>
+        Console.Error.WriteLine(component is null
+            ? $"A tween's completion failed: {error}"
+            : $"{component.GetType().Name} on '{component.SceneObject.Name}' failed: {error}");
 
     /// <summary>True when sound goes to a real device; false on a machine without one.</summary>
     public bool HasAudioDevice => audio?.HasDevice ?? false;

@@ -32,5 +32,5 @@ public sealed class DesktopOptions
     public Action<string>? LogSink { get; init; }
 
     /// <summary>Handles a component step that throws; by default it is written to standard error and play goes on.</summary>
-    public Action<Component, Exception>? StepErrors { get; init; }
+    public Action<Component?, Exception>? StepErrors { get; init; }
 }

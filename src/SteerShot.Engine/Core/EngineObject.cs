@@ -9,6 +9,9 @@ namespace SteerShot.Engine;
 public abstract class EngineObject
 {
     public bool IsDestroyed { get; internal set; }
+
+    /// <summary>Set while its destruction steps run, so a step that destroys it again changes nothing.</summary>
+    internal bool Destroying { get; set; }
 }
 
 public static class EngineObjectExtensions

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 
 namespace SteerShot.Engine;
@@ -56,26 +57,79 @@ internal sealed class Lifecycle(Runtime runtime)
     private void SetTreeActive(SceneObject obj, bool active)
     {
         if (obj.IsDestroyed || obj.ActiveInHierarchy != active) return;
-        // Index loops: a step may add components or children while we walk.
-        for (var i = 0; i < obj.ComponentCount; i++)
+        // Walk copies: a step may add, remove or move components and children while we walk,
+        // and a live index would then skip a neighbour. Whatever a step adds is created by its own call.
+        var components = TakeComponents(obj, out var componentCount);
+        try
         {
-            var c = obj.GetComponentAt(i);
-            if (c is Transform || c.IsDestroyed) continue;
-            if (obj.ActiveInHierarchy != active) return;
-            if (active) Activate(c); else Deactivate(c);
+            for (var i = 0; i < componentCount; i++)
+            {
+                var c = components[i];
+                if (c is Transform || c.IsDestroyed) continue;
+                if (obj.ActiveInHierarchy != active) return;
+                if (active) Activate(c); else Deactivate(c);
+            }
+        }
+        finally
+        {
+            ArrayPool<Component>.Shared.Return(components, clearArray: true);
         }
         var t = obj.Transform;
-        for (var i = 0; i < t.ChildCount; i++)
+        var children = TakeChildren(t, out var childCount);
+        try
         {
-            var child = t.GetChild(i).SceneObject;
-            if (child.ActiveSelf) SetTreeActive(child, active);
+            for (var i = 0; i < childCount; i++)
+            {
+                var child = children[i];
+                if (child.Parent != t) continue; // moved away by an earlier step; its own move handled it
+                if (child.SceneObject.ActiveSelf) SetTreeActive(child.SceneObject, active);
+            }
+        }
+        finally
+        {
+            ArrayPool<Transform>.Shared.Return(children, clearArray: true);
         }
     }
 
     private void DisableTree(SceneObject obj)
     {
-        for (var i = 0; i < obj.ComponentCount; i++) Deactivate(obj.GetComponentAt(i));
-        for (var i = 0; i < obj.Transform.ChildCount; i++) DisableTree(obj.Transform.GetChild(i).SceneObject);
+        var components = TakeComponents(obj, out var componentCount);
+        try
+        {
+            for (var i = 0; i < componentCount; i++) Deactivate(components[i]);
+        }
+        finally
+        {
+            ArrayPool<Component>.Shared.Return(components, clearArray: true);
+        }
+        var t = obj.Transform;
+        var children = TakeChildren(t, out var childCount);
+        try
+        {
+            for (var i = 0; i < childCount; i++)
+                if (children[i].Parent == t) DisableTree(children[i].SceneObject);
+        }
+        finally
+        {
+            ArrayPool<Transform>.Shared.Return(children, clearArray: true);
+        }
+    }
+
+    // PERF: pooled copies; activation and destruction are not per-frame paths, but pool takes and returns are frequent.
+    private static Component[] TakeComponents(SceneObject obj, out int count)
+    {
+        count = obj.ComponentCount;
+        var copy = ArrayPool<Component>.Shared.Rent(Math.Max(count, 1));
+        for (var i = 0; i < count; i++) copy[i] = obj.GetComponentAt(i);
+        return copy;
+    }
+
+    private static Transform[] TakeChildren(Transform t, out int count)
+    {
+        count = t.ChildCount;
+        var copy = ArrayPool<Transform>.Shared.Rent(Math.Max(count, 1));
+        for (var i = 0; i < count; i++) copy[i] = t.GetChild(i);
+        return copy;
     }
 
     private void Activate(Component c)
@@ -158,7 +212,7 @@ internal sealed class Lifecycle(Runtime runtime)
 
     public void DestroyAtEndOfFrame(EngineObject target)
     {
-        if (!target.IsDestroyed) pendingDestroy.Add(target);
+        if (!target.IsDestroyed && !target.Destroying) pendingDestroy.Add(target);
     }
 
     public void FlushDestroyed()
@@ -171,12 +225,13 @@ internal sealed class Lifecycle(Runtime runtime)
     {
         switch (target)
         {
-            case { IsDestroyed: true }:
+            case { IsDestroyed: true } or { Destroying: true }:
                 return;
             case Transform t:
                 DestroyNow(t.SceneObject);
                 return;
             case Component c:
+                c.Destroying = true;
                 if (c.Awoken && c.SceneObject.OwnerScene is not null)
                 {
                     Deactivate(c);
@@ -186,6 +241,7 @@ internal sealed class Lifecycle(Runtime runtime)
                 c.SceneObject.RemoveComponent(c);
                 return;
             case SceneObject obj:
+                obj.Destroying = true;
                 if (obj.OwnerScene is not null) DisableTree(obj);
                 DestroyTree(obj);
                 obj.Transform.DetachFromParent();
@@ -196,18 +252,37 @@ internal sealed class Lifecycle(Runtime runtime)
     private static void DestroyTree(SceneObject obj)
     {
         if (obj.IsDestroyed) return;
+        obj.Destroying = true;
         var t = obj.Transform;
-        for (var i = t.ChildCount - 1; i >= 0; i--) DestroyTree(t.GetChild(i).SceneObject);
-        for (var i = 0; i < obj.ComponentCount; i++)
+        var children = TakeChildren(t, out var childCount);
+        try
         {
-            var c = obj.GetComponentAt(i);
-            if (c.IsDestroyed) continue;
-            if (c.Awoken && c is not Transform && obj.OwnerScene is not null)
+            for (var i = childCount - 1; i >= 0; i--)
+                if (children[i].Parent == t) DestroyTree(children[i].SceneObject);
+        }
+        finally
+        {
+            ArrayPool<Transform>.Shared.Return(children, clearArray: true);
+        }
+        var components = TakeComponents(obj, out var componentCount);
+        try
+        {
+            for (var i = 0; i < componentCount; i++)
             {
-                c.EnableSent = false;
-                c.OnDestroy();
+                var c = components[i];
+                if (c.IsDestroyed || c.Destroying) continue;
+                c.Destroying = true;
+                if (c.Awoken && c is not Transform && obj.OwnerScene is not null)
+                {
+                    c.EnableSent = false;
+                    c.OnDestroy();
+                }
+                c.IsDestroyed = true;
             }
-            c.IsDestroyed = true;
+        }
+        finally
+        {
+            ArrayPool<Component>.Shared.Return(components, clearArray: true);
         }
         obj.IsDestroyed = true;
     }

@@ -21,7 +21,7 @@ public sealed class Runtime : IDisposable
         Paths = options.Paths;
         Preferences = new PreferenceStore(Paths.ConfigFolder, Log.Info);
         Lifecycle = new Lifecycle(this);
-        TimedSteps = new TimedSteps(Time);
+        TimedSteps = new TimedSteps(Time, options);
         Devices = new InputDevices();
         Scenes = new SceneManager(this, scenes);
         InputActions = new InputActionSystem(this);

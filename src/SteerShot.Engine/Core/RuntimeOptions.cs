@@ -16,10 +16,11 @@ public sealed class RuntimeOptions
     public Func<Runtime, ISceneInjector>? Injector { get; init; }
 
     /// <summary>
-    /// What to do when a component's start, frame or late step throws. None lets the error
-    /// through (tests want to see it); a player's game logs it and goes on with the other components.
+    /// What to do when a component's start, frame or late step, a timed step or a tween's
+    /// completion throws (the component is the step's owner; none for a tween). None lets the
+    /// error through (tests want to see it); a player's game logs it and goes on with the rest.
     /// </summary>
-    public Action<Component, Exception>? StepErrors { get; init; }
+    public Action<Component?, Exception>? StepErrors { get; init; }
 
     /// <summary>The operating system the game believes it runs on, as the store and the adverts ask.</summary>
     public string Platform { get; init; } = OperatingSystem.IsMacOS() ? "OSXPlayer" : OperatingSystem.IsWindows() ? "WindowsPlayer" : "LinuxPlayer";

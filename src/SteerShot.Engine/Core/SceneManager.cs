@@ -68,8 +68,10 @@ public sealed class SceneManager
 
     internal void Unload(Scene scene)
     {
-        var roots = scene.RootObjects.ToArray();
-        foreach (var root in roots) runtime.Lifecycle.DestroyNow(root);
+        // Destroy steps may make new objects in the dying scene; those go too. The cap stops a
+        // chain of objects that each make another on their destruction from running forever.
+        for (var pass = 0; scene.RootObjects.Count > 0 && pass < 100_000; pass++)
+            runtime.Lifecycle.DestroyNow(scene.RootObjects[^1]);
         scene.IsLoaded = false;
         if (scene.Index >= 0) runtime.Injector?.SceneUnloaded(scene);
     }

@@ -5,7 +5,7 @@ namespace SteerShot.Engine;
 /// starts at the game time of the frame it was asked in, as a tween's does, even when asked during
 /// that frame's input or update steps, before the timed steps have run.
 /// </summary>
-internal sealed class TimedSteps(FrameClock clock)
+internal sealed class TimedSteps(FrameClock clock, RuntimeOptions options)
 {
     private readonly List<Entry> entries = new();
     private readonly List<Entry> due = new();
@@ -25,8 +25,28 @@ internal sealed class TimedSteps(FrameClock clock)
             if (!e.Owner.IsAlive() || !e.Owner.SceneObject.ActiveInHierarchy) { entries.RemoveAt(i--); continue; }
             if (e.At <= now) { due.Add(e); entries.RemoveAt(i--); }
         }
-        for (var i = 0; i < due.Count; i++) due[i].Step();
-        due.Clear();
+        try
+        {
+            for (var i = 0; i < due.Count; i++)
+            {
+                var e = due[i];
+                // An earlier step of this frame may have destroyed or hidden this one's owner.
+                if (!e.Owner.IsAlive() || !e.Owner.SceneObject.ActiveInHierarchy) continue;
+                try
+                {
+                    e.Step();
+                }
+                catch (Exception error) when (options.StepErrors is not null)
+                {
+                    options.StepErrors(e.Owner, error);
+                }
+            }
+        }
+        finally
+        {
+            // Never run a step twice, even when one let its error through.
+            due.Clear();
+        }
     }
 
     private readonly record struct Entry(Component Owner, double At, Action Step);

@@ -87,5 +87,5 @@ public sealed class HeadlessOptions
     public Func<Runtime, ISceneInjector>? Injector { get; init; }
     public Action<string>? LogSink { get; init; }
     public string Platform { get; init; } = "LinuxPlayer";
-    public Action<Component, Exception>? StepErrors { get; init; }
+    public Action<Component?, Exception>? StepErrors { get; init; }
 }

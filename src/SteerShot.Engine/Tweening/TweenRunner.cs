@@ -57,7 +57,16 @@ public sealed class TweenRunner
             var tween = tweens[i];
             if (!tween.IsActive || tween.Owner is not null) continue;
             if (!tween.TargetAlive) { tween.KillSilently(); continue; }
-            tween.GoTo((float)(now - tween.CreatedAt));
+            try
+            {
+                tween.GoTo((float)(now - tween.CreatedAt));
+            }
+            catch (Exception error) when (runtime.Options.StepErrors is not null)
+            {
+                // A completion callback failed: report it and let the other tweens run on.
+                runtime.Options.StepErrors(null, error);
+                tween.KillSilently();
+            }
         }
         // PERF: compact in place so that a steady state allocates nothing.
         var write = 0;
