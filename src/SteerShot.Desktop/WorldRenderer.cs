@@ -163,6 +163,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
     {
         for (var i = 0; i < meshes.Length; i++)
             if (i != (int)PrimitiveMesh.Capsule) Raylib.UnloadMesh(meshes[i]);
-        shader.Dispose();
+        // The material owns the lighting shader now: unloading it frees both, once.
+        Raylib.UnloadMaterial(material);
     }
 }
