@@ -28,17 +28,11 @@ public static class InventoryScreen
 
     private static SceneObject Card()
     {
-        var card = SceneObject.CreateTemplate("Inventory Card", ui: true);
-        var rect = (RectTransform)card.Transform;
-        rect.Set(UiKit.Centre, UiKit.Centre, UiKit.Centre, Vector2.Zero, CardSize);
-        UiKit.Image(rect, LobbyPopup.CardColour, GameSprites.Panel((int)CardSize.X, (int)CardSize.Y, 22));
+        var (card, rect, icon, name, damage) = LobbyPopup.CardFace("Inventory Card", CardSize, iconSize: 150, iconTop: 18, nameTop: 178);
         var item = card.AddComponent<BoughtProjectile>();
-
-        var iconBack = UiKit.Rect(rect, "Icon Back", UiKit.TopCentre, UiKit.TopCentre, new Vector2(0, -18), new Vector2(150, 150));
-        UiKit.Image(iconBack, new Color(0.12f, 0.15f, 0.25f), GameSprites.Pill(150, 150));
-        item.imgIcon = UiKit.Image(UiKit.Stretch(iconBack, "Icon", 6), Color.White);
-        item.txtName = UiKit.Label(UiKit.Rect(rect, "Name", UiKit.TopCentre, UiKit.TopCentre, new Vector2(0, -178), new Vector2(270, 40)), "", 30, Color.White);
-        item.txtDamage = UiKit.Label(UiKit.Rect(rect, "Damage", UiKit.TopCentre, UiKit.TopCentre, new Vector2(0, -218), new Vector2(270, 30)), "", 22, LobbyPopup.Soft, bold: false);
+        item.imgIcon = icon;
+        item.txtName = name;
+        item.txtDamage = damage;
         item.btnEquip = UiKit.Button(rect, "Equip Button", InventoryEquipCaption.EquipText, BattleScreenBuilder.Go, UiKit.BottomCentre, UiKit.BottomCentre, new Vector2(0, 24), new Vector2(230, 70), 32);
         var caption = item.btnEquip.SceneObject.AddComponent<InventoryEquipCaption>();
         caption.Button = item.btnEquip;

@@ -67,17 +67,11 @@ public static class ItemShopScreen
 
     private static SceneObject Card()
     {
-        var card = SceneObject.CreateTemplate("Shop Card", ui: true);
-        var rect = (RectTransform)card.Transform;
-        rect.Set(UiKit.Centre, UiKit.Centre, UiKit.Centre, Vector2.Zero, CardSize);
-        UiKit.Image(rect, LobbyPopup.CardColour, GameSprites.Panel((int)CardSize.X, (int)CardSize.Y, 22));
+        var (card, rect, icon, name, damage) = LobbyPopup.CardFace("Shop Card", CardSize, iconSize: 140, iconTop: 16, nameTop: 164);
         var item = card.AddComponent<ItemInShop>();
-
-        var iconBack = UiKit.Rect(rect, "Icon Back", UiKit.TopCentre, UiKit.TopCentre, new Vector2(0, -16), new Vector2(140, 140));
-        UiKit.Image(iconBack, new Color(0.12f, 0.15f, 0.25f), GameSprites.Pill(140, 140));
-        item.imgIcon = UiKit.Image(UiKit.Stretch(iconBack, "Icon", 6), Color.White);
-        item.txtName = UiKit.Label(UiKit.Rect(rect, "Name", UiKit.TopCentre, UiKit.TopCentre, new Vector2(0, -164), new Vector2(270, 40)), "", 30, Color.White);
-        item.txtDamageInfo = UiKit.Label(UiKit.Rect(rect, "Damage", UiKit.TopCentre, UiKit.TopCentre, new Vector2(0, -204), new Vector2(270, 30)), "", 22, LobbyPopup.Soft, bold: false);
+        item.imgIcon = icon;
+        item.txtName = name;
+        item.txtDamageInfo = damage;
 
         item.btnBuyWithCoin = PriceButton(rect, "Buy With Coin", new Color(0.9f, 0.62f, 0.12f), new Vector2(0, 94), GameSprites.Coin, out item.txtCoinPrice);
         item.btnBuyWithGem = PriceButton(rect, "Buy With Gem", LobbyPopup.GemColour, new Vector2(0, 20), ShopSprites.Gem, out item.txtGemPrice);

@@ -14,6 +14,26 @@ public sealed record LobbyPopup(Canvas Canvas, Image Panel)
     public static readonly Color Soft = new(1, 1, 1, 0.8f);
 
     /// <summary>
+    /// A card template's face shared by the shop and the inventory: the card panel, the icon on its
+    /// round back, and the name and damage lines under it. <paramref name="iconTop"/> and
+    /// <paramref name="nameTop"/> are offsets down from the card's top edge.
+    /// </summary>
+    public static (SceneObject Card, RectTransform Rect, Image Icon, Label Name, Label Damage) CardFace(
+        string name, Vector2 size, float iconSize, float iconTop, float nameTop)
+    {
+        var card = SceneObject.CreateTemplate(name, ui: true);
+        var rect = (RectTransform)card.Transform;
+        rect.Set(UiKit.Centre, UiKit.Centre, UiKit.Centre, Vector2.Zero, size);
+        UiKit.Image(rect, CardColour, GameSprites.Panel((int)size.X, (int)size.Y, 22));
+        var iconBack = UiKit.Rect(rect, "Icon Back", UiKit.TopCentre, UiKit.TopCentre, new Vector2(0, -iconTop), new Vector2(iconSize, iconSize));
+        UiKit.Image(iconBack, new Color(0.12f, 0.15f, 0.25f), GameSprites.Pill((int)iconSize, (int)iconSize));
+        var icon = UiKit.Image(UiKit.Stretch(iconBack, "Icon", 6), Color.White);
+        var title = UiKit.Label(UiKit.Rect(rect, "Name", UiKit.TopCentre, UiKit.TopCentre, new Vector2(0, -nameTop), new Vector2(270, 40)), "", 30, Color.White);
+        var damage = UiKit.Label(UiKit.Rect(rect, "Damage", UiKit.TopCentre, UiKit.TopCentre, new Vector2(0, -nameTop - 40), new Vector2(270, 30)), "", 22, Soft, bold: false);
+        return (card, rect, icon, title, damage);
+    }
+
+    /// <summary>
     /// A popup's canvas (disabled, so the popup starts closed), a shade over the lobby that
     /// catches the pointer, and a centred panel with a title ribbon and a close button in its corner.
     /// Under the lobby's canvas it nests and sorts by itself; elsewhere it is a scaled root canvas.
