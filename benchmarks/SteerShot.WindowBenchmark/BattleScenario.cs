@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using SteerShot.Engine;
-using Tavrin.ObserverPattern;
 
 namespace SteerShot.WindowBenchmark;
 
@@ -11,32 +10,21 @@ namespace SteerShot.WindowBenchmark;
 /// </summary>
 internal sealed class BattleScenario(Runtime runtime, Action<float> frame, Action<bool> fireButton)
 {
-    private const float FrameTime = 1f / 60f;
+    private const float FrameTime = LargestRound.FrameTime;
 
     public int Enemies { get; private set; }
 
     public FlightResult FlyOnce()
     {
-        frame(FrameTime);
-        var controller = Find<GameController>();
-        var spawner = Find<Spawner>();
-        var count = (byte)Math.Min(spawner.GetFreeCellCount(), byte.MaxValue);
-        var round = controller.GetRoundComponent;
-        round.RoundEnemy = count;
-        round.EnemyRemain = count;
-        EventDispatcher.Instance.PostEvent(EventID.PrepareSpawnEnemy, new PrepareSpawnInfo(count, round.Round));
-        Find<GameplayHUD>().OnClickStartGame();
-
-        var player = Find<Player>();
-        for (var i = 0; i < 2000 && player.InputCallbackSystem?.IsCanControl != true; i++) frame(FrameTime);
-        if (player.InputCallbackSystem?.IsCanControl != true) throw new InvalidOperationException("control never unlocked");
+        LargestRound.StartAndAim(runtime, frame);
+        var controller = LargestRound.Find<GameController>(runtime);
         Enemies = CountShown<Enemy>();
         AnyHitThisFrame();
 
         fireButton(true);
         frame(FrameTime);
         fireButton(false);
-        var projectile = Find<Projectile>();
+        var projectile = LargestRound.Find<Projectile>(runtime);
 
         var times = new List<double>(512);
         var steadyAllocated = 0L;
@@ -89,9 +77,6 @@ internal sealed class BattleScenario(Runtime runtime, Action<float> frame, Actio
             if (c.SceneObject.ActiveInHierarchy) shown++;
         return shown;
     }
-
-    private T Find<T>() where T : class =>
-        runtime.Scenes.ActiveScene.FindFirst<T>(includeInactive: true) ?? throw new InvalidOperationException($"No {typeof(T).Name} in the stage");
 }
 
 internal readonly record struct FlightResult(double[] FrameTimes, int SteadyFrames, long SteadyAllocated, int FramesWithHits);

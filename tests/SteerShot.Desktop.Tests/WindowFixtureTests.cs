@@ -84,7 +84,7 @@ public class WindowFixtureTests
         File.WriteAllText(Path.Combine(folder, "Fonts", "broken.ttf"), "not a font");
         try
         {
-            using var host = new DesktopHost([new SceneBuilder("empty", _ => { })], new DesktopOptions { Width = 64, Height = 64, Silent = true, Resizable = false });
+            using var host = new DesktopHost([new SceneBuilder("empty", _ => { })], new DesktopOptions { Width = 64, Height = 64, Silent = true, Resizable = false, Antialias = false });
             host.Open();
             var path = Path.Combine(folder, "Fonts", file);
             var e = Assert.ThrowsAny<Exception>(() => FontLibrary.Load(path));
@@ -117,7 +117,7 @@ public class WindowFixtureTests
     [Fact]
     public void A_missing_sprite_file_fails_naming_the_file()
     {
-        using var host = new DesktopHost([new SceneBuilder("empty", _ => { })], new DesktopOptions { Width = 64, Height = 64, Silent = true, Resizable = false });
+        using var host = new DesktopHost([new SceneBuilder("empty", _ => { })], new DesktopOptions { Width = 64, Height = 64, Silent = true, Resizable = false, Antialias = false });
         host.Open();
         using var sprites = new SpriteTextures(Path.GetTempPath());
         var e = Assert.Throws<FileNotFoundException>(() => sprites.Get(Sprite.FromFile("door", "no-such-door.png", 8, 8)));
