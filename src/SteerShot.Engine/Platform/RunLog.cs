@@ -9,7 +9,9 @@ namespace SteerShot.Engine;
 /// <see cref="PreviousFileName"/> and drops older ones, and one run's file stops at a size cap
 /// with a line saying so, so a step that fails every frame cannot fill the disk. Texts given to
 /// <see cref="Conceal"/> (the keys) are replaced before a line goes anywhere. Lines may arrive
-/// from any thread: the native libraries report from their own.
+/// from any thread: the native libraries report from their own. Lines are kept as the game wrote
+/// them, rich-text tags and all: the tags are what marks the library's failure lines (bold red),
+/// and stripping them would also eat the '&lt;' of a type name or a path in an error.
 /// </summary>
 public sealed class RunLog : IDisposable
 {
