@@ -15,6 +15,7 @@ public sealed class DesktopHost : IDisposable
     private readonly DesktopOptions options;
     private readonly DesktopInput input = new();
     private readonly FrameCapture capture = new();
+    private readonly Action<string> logSink;
     private int width;
     private int height;
     private FontLibrary? fonts;
@@ -29,6 +30,7 @@ public sealed class DesktopHost : IDisposable
     public DesktopHost(IReadOnlyList<ISceneBuilder> scenes, DesktopOptions? options = null)
     {
         this.options = options ??= new DesktopOptions();
+        logSink = options.LogSink ?? Console.Error.WriteLine;
         Runtime = new Runtime(scenes, new RuntimeOptions
         {
             ScreenWidth = options.Width,
@@ -36,36 +38,40 @@ public sealed class DesktopHost : IDisposable
             Paths = options.Paths ?? new StoragePaths(),
             Injector = options.Injector,
             RandomSeed = options.RandomSeed,
-            LogSink = options.LogSink,
+            LogSink = logSink,
             StepErrors = options.StepErrors ?? ReportStepError,
         });
     }
 
     public Runtime Runtime { get; }
 
-    private static void ReportStepError(Component? component, Exception error) =>
-        Console.Error.WriteLine(component is null
+    private void ReportStepError(Component? component, Exception error) =>
+        Runtime.Log.Info(component is null
             ? $"A tween's completion failed: {error}"
             : $"{component.GetType().Name} on '{component.SceneObject.Name}' failed: {error}");
 
     /// <summary>True when sound goes to a real device; false on a machine without one.</summary>
     public bool HasAudioDevice => audio?.HasDevice ?? false;
 
-    /// <summary>Opens the window, the audio device and the fonts, then loads the first scene.</summary>
+    /// <summary>
+    /// Opens the window, the audio device and the fonts, then loads the first scene. The font
+    /// files are checked before the window opens: a damaged one fails naming it, with no window.
+    /// </summary>
     public void Open(int firstScene = 0)
     {
+        var fontFiles = options.Fonts ?? FontFiles.Read(options.AssetFolder);
+        RaylibLog.RouteTo(logSink);
         var flags = options.VSync ? ConfigFlags.VSyncHint : 0;
         if (options.Resizable) flags |= ConfigFlags.ResizableWindow;
         if (options.Antialias) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(options.Width, options.Height, options.Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("Could not open a window: is a display available?");
         open = true;
         // Escape belongs to the game (it is the Back key), not to Raylib's built-in exit.
         Raylib.SetExitKey(KeyboardKey.Null);
 
-        fonts = new FontLibrary(options.AssetFolder);
+        fonts = new FontLibrary(fontFiles);
         width = Math.Max(1, Raylib.GetScreenWidth());
         height = Math.Max(1, Raylib.GetScreenHeight());
         world = new WorldRenderer();

@@ -16,8 +16,14 @@ public sealed class DesktopOptions
     /// <summary>Multisampling smooths edges; tests turn it off so pixels are exact.</summary>
     public bool Antialias { get; init; } = true;
 
+    /// <summary>The Assets folder beside the executable, where the game ships its fonts.</summary>
+    public static string DefaultAssetFolder { get; } = Path.Combine(AppContext.BaseDirectory, "Assets");
+
     /// <summary>Folder holding the shipped assets (fonts); defaults to the executable's Assets folder.</summary>
-    public string AssetFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "Assets");
+    public string AssetFolder { get; init; } = DefaultAssetFolder;
+
+    /// <summary>Fonts the launcher has already read and checked; none reads them from <see cref="AssetFolder"/> as the window opens.</summary>
+    public FontFiles? Fonts { get; init; }
 
     public StoragePaths? Paths { get; init; }
     public Func<Runtime, ISceneInjector>? Injector { get; init; }
@@ -29,8 +35,12 @@ public sealed class DesktopOptions
     /// <summary>Draws debug lines (the development view).</summary>
     public bool DevelopmentView { get; init; }
 
+    /// <summary>
+    /// Receives every development-log line and Raylib's own warnings and errors; Raylib's may come
+    /// from the audio thread. None writes them to standard error.
+    /// </summary>
     public Action<string>? LogSink { get; init; }
 
-    /// <summary>Handles a component step that throws; by default it is written to standard error and play goes on.</summary>
+    /// <summary>Handles a component step that throws; by default it is written to the development log and play goes on.</summary>
     public Action<Component?, Exception>? StepErrors { get; init; }
 }

@@ -7,22 +7,21 @@ internal sealed class FontLibrary : IDisposable
 {
     public const int BaseSize = 64;
 
-    public FontLibrary(string folder)
+    public FontLibrary(FontFiles files)
     {
-        Regular = Load(Path.Combine(folder, "Fonts", "DejaVuSans.ttf"));
-        Bold = Load(Path.Combine(folder, "Fonts", "DejaVuSans-Bold.ttf"));
+        Regular = Load(files.Regular, files.RegularPath);
+        Bold = Load(files.Bold, files.BoldPath);
     }
 
     public Font Regular { get; }
     public Font Bold { get; }
 
-    /// <summary>Loads a TrueType file; a missing or unreadable file fails naming it instead of falling back silently.</summary>
-    public static Font Load(string path)
+    /// <summary>Makes a font from a TrueType file's checked bytes; one the loader still refuses fails naming the file instead of falling back silently.</summary>
+    public static Font Load(byte[] checkedBytes, string path)
     {
-        if (!File.Exists(path)) throw new FileNotFoundException($"Font file not found: {path}", path);
         // Latin-1 covers every text the game writes; more glyphs would only cost texture memory.
         var codepoints = Enumerable.Range(32, 224).ToArray();
-        var font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
+        var font = Raylib.LoadFontFromMemory(".ttf", checkedBytes, BaseSize, codepoints, codepoints.Length);
         if (font.GlyphCount == 0 || font.Texture.Id == 0 || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
             throw new InvalidDataException($"Font file could not be read: {path}");
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);

@@ -1,6 +1,24 @@
 using SteerShot.Desktop;
+using SteerShot.Engine;
 
-// The launcher only wires the desktop host and the game's services to the game's scenes; the
-// game opens on the splash, which gives way to the lobby.
-using var host = new DesktopHost(GameScenes.All, new DesktopOptions { Injector = GameInjection.Factory });
+// The launcher wires the run's log, reads the settings and the shipped fonts before any window
+// opens, then runs the desktop host on the game's scenes: the splash gives way to the lobby. A
+// setting or file that the game cannot use ends the run at once with one line naming it and
+// where it came from, and exit code 2.
+using var log = RunLog.Open(new StoragePaths().StateFolder, Console.Error);
+FontFiles fonts;
+try
+{
+    var settings = GameSettings.Current;
+    log.Conceal(settings.SaveKey, settings.AdAppKey);
+    fonts = FontFiles.Read(DesktopOptions.DefaultAssetFolder);
+}
+catch (InvalidDataException problem)
+{
+    log.Write(problem.Message.ReplaceLineEndings(" "));
+    return 2;
+}
+
+using var host = new DesktopHost(GameScenes.All, new DesktopOptions { Injector = GameInjection.Factory, LogSink = log.Write, Fonts = fonts });
 host.Run(0);
+return 0;

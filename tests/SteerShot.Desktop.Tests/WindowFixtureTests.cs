@@ -74,29 +74,6 @@ public class WindowFixtureTests
         Assert.Equal(1, clicks);
     }
 
-    [Theory]
-    [InlineData("missing.ttf", "not found")]
-    [InlineData("broken.ttf", "could not be read")]
-    public void A_missing_or_broken_font_fails_naming_the_file(string file, string words)
-    {
-        var folder = Path.Combine(Path.GetTempPath(), "steershot-fonts-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(Path.Combine(folder, "Fonts"));
-        File.WriteAllText(Path.Combine(folder, "Fonts", "broken.ttf"), "not a font");
-        try
-        {
-            using var host = new DesktopHost([new SceneBuilder("empty", _ => { })], new DesktopOptions { Width = 64, Height = 64, Silent = true, Resizable = false, Antialias = false });
-            host.Open();
-            var path = Path.Combine(folder, "Fonts", file);
-            var e = Assert.ThrowsAny<Exception>(() => FontLibrary.Load(path));
-            Assert.Contains(path, e.Message);
-            Assert.Contains(words, e.Message);
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
-
     [Fact]
     public void A_red_box_right_of_the_camera_is_drawn_red_on_the_right()
     {

@@ -47,14 +47,27 @@ public sealed class GameSettings
     /// <summary>The run's settings, read from beside the executable on first use; tests may set their own.</summary>
     public static GameSettings Current
     {
-        get => current ??= Load(Path.Combine(AppContext.BaseDirectory, FileName), Environment.GetEnvironmentVariable);
+        get => current ??= LoadInstalled(Path.Combine(AppContext.BaseDirectory, FileName), Environment.GetEnvironmentVariable);
         set => current = value;
     }
 
     /// <summary>
+    /// As <see cref="Load"/>, for the file installed with the game, which must be there: an
+    /// install that lost it is damaged, and playing on with the built-in defaults would quietly
+    /// start a new player over a save written with a key set in that file.
+    /// </summary>
+    public static GameSettings LoadInstalled(string path, Func<string, string?> environment)
+    {
+        if (!File.Exists(path) && !Directory.Exists(path))
+            throw new InvalidDataException($"Settings file {path} is missing: it is installed with the game, so put it back or reinstall");
+        return Load(path, environment);
+    }
+
+    /// <summary>
     /// Reads <paramref name="path"/> (defaults for a missing file or member), then lets
-    /// <paramref name="environment"/> override each setting. A malformed file, an unknown member
-    /// or an invalid value fails with a message naming the setting and where it came from.
+    /// <paramref name="environment"/> override each setting. An unreadable, empty or malformed
+    /// file, an unknown member or an invalid value fails with a one-line message naming the
+    /// setting and where it came from, and never the value of a key.
     /// </summary>
     public static GameSettings Load(string path, Func<string, string?> environment)
     {
@@ -62,7 +75,7 @@ public sealed class GameSettings
         var adsFail = false;
         string saveKeyFrom = path, adAppKeyFrom = path, storePrefixFrom = path, adsFailFrom = path;
 
-        if (File.Exists(path)) ReadFile(path, ref saveKey, ref adAppKey, ref storePrefix, ref adsFail);
+        if (File.Exists(path) || Directory.Exists(path)) ReadFile(path, ref saveKey, ref adAppKey, ref storePrefix, ref adsFail);
 
         saveKey = FromEnvironment(environment, SaveKeyVariable, ref saveKeyFrom) ?? saveKey;
         adAppKey = FromEnvironment(environment, AdAppKeyVariable, ref adAppKeyFrom) ?? adAppKey;
@@ -73,22 +86,36 @@ public sealed class GameSettings
             throw Invalid(nameof(SaveKey), saveKeyFrom, "must be exactly 16 ASCII characters");
         if (adAppKey.Length != 9 || !adAppKey.All(char.IsAsciiHexDigitLower))
             throw Invalid(nameof(AdAppKey), adAppKeyFrom, "must be exactly 9 lowercase hexadecimal digits");
-        if (string.IsNullOrWhiteSpace(storePrefix) || storePrefix.Any(char.IsWhiteSpace))
-            throw Invalid(nameof(StorePrefix), storePrefixFrom, "must be a product prefix without spaces, such as \"com.steershot.game\"");
+        if (storePrefix.Length == 0 || !storePrefix.All(IsProductIdCharacter))
+            throw Invalid(nameof(StorePrefix), storePrefixFrom, "must be a product prefix of letters, digits, '.', '_' and '-', such as \"com.steershot.game\"");
 
         return new GameSettings(saveKey, adAppKey, storePrefix, adsFail, path);
     }
 
     private static void ReadFile(string path, ref string saveKey, ref string adAppKey, ref string storePrefix, ref bool adsFail)
     {
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new InvalidDataException($"Settings file {path} cannot be read ({e.GetType().Name})", e);
+        }
+        var text = bytes.AsMemory();
+        if (text.Span.StartsWith(Utf8Mark)) text = text[Utf8Mark.Length..];
+        if (text.Span.Trim(JsonBlanks).IsEmpty) throw new InvalidDataException($"Settings file {path} is empty");
+
         JsonDocument document;
         try
         {
-            document = JsonDocument.Parse(File.ReadAllText(path), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            document = JsonDocument.Parse(text, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
         }
         catch (JsonException e)
         {
-            throw new InvalidDataException($"Settings file {path} is not valid JSON: {e.Message}", e);
+            // Only where: the parser's own message quotes the text it stopped at, which may be a key.
+            throw new InvalidDataException($"Settings file {path} is not valid JSON (line {e.LineNumber + 1}, byte {e.BytePositionInLine + 1})", e);
         }
         using (document)
         {
@@ -115,6 +142,12 @@ public sealed class GameSettings
             }
         }
     }
+
+    private static ReadOnlySpan<byte> Utf8Mark => [0xEF, 0xBB, 0xBF];
+
+    private static ReadOnlySpan<byte> JsonBlanks => " \t\r\n"u8;
+
+    private static bool IsProductIdCharacter(char c) => char.IsAsciiLetterOrDigit(c) || c is '.' or '_' or '-';
 
     private static string TextOf(JsonProperty member, string path) =>
         member.Value.ValueKind == JsonValueKind.String ? member.Value.GetString()! : throw Invalid(member.Name, path, "must be a text in quotes");

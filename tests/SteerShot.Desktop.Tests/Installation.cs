@@ -1,0 +1,94 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace SteerShot.Desktop.Tests;
+
+/// <summary>
+/// A private copy of the built game, as a player installs it, with its own user folders, so a
+/// test can damage its files and start it as a separate process.
+/// </summary>
+internal sealed class Installation : IDisposable
+{
+    private static readonly string[] GameFiles = ["steershot", "steershot.dll", "steershot.deps.json", "steershot.runtimeconfig.json", "steershot.settings.json",
+        "SteerShot.Desktop.dll", "SteerShot.Engine.dll", "SteerShot.Game.dll", "Raylib-cs.dll"];
+
+    private readonly string root = Directory.CreateTempSubdirectory("steershot-install-").FullName;
+
+    public Installation()
+    {
+        var built = AppContext.BaseDirectory;
+        Directory.CreateDirectory(Folder);
+        foreach (var file in GameFiles) File.Copy(Path.Combine(built, file), Path.Combine(Folder, file));
+        CopyFolder(Path.Combine(built, "Assets"), Path.Combine(Folder, "Assets"));
+        CopyFolder(Path.Combine(built, "runtimes"), Path.Combine(Folder, "runtimes"));
+    }
+
+    public string Folder => Path.Combine(root, "game");
+    public string SettingsFile => Path.Combine(Folder, "steershot.settings.json");
+    public string FontFile(string name) => Path.Combine(Folder, "Assets", "Fonts", name);
+    public string StateHome => Path.Combine(root, "state");
+    public string LogFile => Path.Combine(StateHome, "steershot", "steershot.log");
+    public string DataFolder => Path.Combine(root, "data", "steershot");
+
+    public sealed record Outcome(int ExitCode, string Output, string[] Errors);
+
+    /// <summary>Starts the game with only the given variables of its own; <paramref name="display"/> false gives it no display at all.</summary>
+    public Process Start(bool display, IReadOnlyDictionary<string, string>? variables = null)
+    {
+        var start = new ProcessStartInfo(Path.Combine(Folder, "steershot"))
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            WorkingDirectory = root,
+        };
+        foreach (var name in start.Environment.Keys.ToList())
+            if (name.StartsWith("STEERSHOT_") || name.StartsWith("XDG_") || (!display && name is "DISPLAY" or "WAYLAND_DISPLAY"))
+                start.Environment.Remove(name);
+        start.Environment["XDG_STATE_HOME"] = StateHome;
+        start.Environment["XDG_DATA_HOME"] = Path.Combine(root, "data");
+        start.Environment["XDG_CONFIG_HOME"] = Path.Combine(root, "config");
+        foreach (var (name, value) in variables ?? new Dictionary<string, string>()) start.Environment[name] = value;
+        return Process.Start(start)!;
+    }
+
+    /// <summary>Runs the game to its end, which a start-up failure reaches at once.</summary>
+    public Outcome Run(bool display, IReadOnlyDictionary<string, string>? variables = null)
+    {
+        using var process = Start(display, variables);
+        return Finish(process, TimeSpan.FromSeconds(60));
+    }
+
+    public static Outcome Finish(Process process, TimeSpan within)
+    {
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(within))
+        {
+            process.Kill();
+            process.WaitForExit();
+            Assert.Fail($"The game was still running after {within.TotalSeconds} s");
+        }
+        return new Outcome(process.ExitCode, output.Result, errors.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    /// <summary>Asks the game to quit as a logout or shutdown does.</summary>
+    public static void Terminate(Process process) => Assert.Equal(0, kill(process.Id, 15));
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int kill(int pid, int signal);
+
+    private static void CopyFolder(string from, string to)
+    {
+        foreach (var directory in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
+            Directory.CreateDirectory(Path.Combine(to, Path.GetRelativePath(from, directory)));
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+            File.Copy(file, Path.Combine(to, Path.GetRelativePath(from, file)));
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(root, recursive: true); }
+        catch (IOException) { }
+    }
+}

@@ -1,0 +1,134 @@
+namespace SteerShot.Desktop.Tests;
+
+/// <summary>
+/// The built game started as a player starts it, from a private installation. A setting or
+/// shipped file it cannot use ends it before any window: these runs have no display at all, so
+/// reaching the window would add the windowing library's complaints (and its crash) to the
+/// single line and exit code 2 they must give.
+/// </summary>
+public class LauncherTests : IClassFixture<LauncherTests.Install>, IDisposable
+{
+    private const string SaveKey = "Zq8!rT2@wX5#yU7$";
+    private const string AdAppKey = "c0ffee123";
+
+    public sealed class Install : IDisposable
+    {
+        internal Installation Game { get; } = new();
+        public byte[] Settings { get; }
+        public byte[] Regular { get; }
+        public byte[] Bold { get; }
+
+        public Install()
+        {
+            Settings = File.ReadAllBytes(Game.SettingsFile);
+            Regular = File.ReadAllBytes(Game.FontFile(FontFiles.RegularName));
+            Bold = File.ReadAllBytes(Game.FontFile(FontFiles.BoldName));
+        }
+
+        public void Dispose() => Game.Dispose();
+    }
+
+    private readonly Install install;
+    private Installation Game => install.Game;
+
+    public LauncherTests(Install install)
+    {
+        this.install = install;
+        File.Delete(Game.SettingsFile);
+        Directory.CreateDirectory(Path.GetDirectoryName(Game.SettingsFile)!);
+    }
+
+    /// <summary>Puts back every file a case damaged and forgets the last run's folders.</summary>
+    public void Dispose()
+    {
+        if (Directory.Exists(Game.SettingsFile)) Directory.Delete(Game.SettingsFile);
+        File.WriteAllBytes(Game.SettingsFile, install.Settings);
+        File.WriteAllBytes(Game.FontFile(FontFiles.RegularName), install.Regular);
+        File.WriteAllBytes(Game.FontFile(FontFiles.BoldName), install.Bold);
+        foreach (var folder in new[] { Game.StateHome, Path.GetDirectoryName(Game.DataFolder)! })
+            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+    }
+
+    private static string Json(string members) => "{ " + members + " }";
+
+    private static readonly string Keys = $"\"SaveKey\": \"{SaveKey}\", \"AdAppKey\": \"{AdAppKey}\"";
+
+    /// <summary>Each bad start by name: the settings text (none for no file), variables, font damage, and what the line must name.</summary>
+    private static readonly Dictionary<string, (string? Settings, string? Variable, string? Value, string? Font, Func<byte[], byte[]>? Damage, string Named)> Cases = new()
+    {
+        ["no settings file"] = (null, null, null, null, null, "is missing"),
+        ["an empty settings file"] = ("", null, null, null, null, "is empty"),
+        ["a settings file that is not JSON"] = ("{ \"SaveKey\": " + SaveKey + " }", null, null, null, null, "is not valid JSON"),
+        ["a setting of the wrong kind"] = (Json(Keys + ", \"SimulatedAdsFail\": \"no\""), null, null, null, null, "Setting SimulatedAdsFail"),
+        ["a save key of 15 characters"] = (Json($"\"SaveKey\": \"{SaveKey[..15]}\", \"AdAppKey\": \"{AdAppKey}\""), null, null, null, null, "Setting SaveKey"),
+        ["a save key beyond ASCII"] = (Json($"\"SaveKey\": \"{SaveKey[..15]}é\", \"AdAppKey\": \"{AdAppKey}\""), null, null, null, null, "Setting SaveKey"),
+        ["an advertising key in capitals"] = (Json($"\"SaveKey\": \"{SaveKey}\", \"AdAppKey\": \"{AdAppKey.ToUpperInvariant()}\""), null, null, null, null, "Setting AdAppKey"),
+        ["a store prefix with a space"] = (Json(Keys + ", \"StorePrefix\": \"com steershot\""), null, null, null, null, "Setting StorePrefix"),
+        ["a save key variable of 17 characters"] = (Json(Keys), "STEERSHOT_SAVE_KEY", SaveKey + "!", null, null, "Setting SaveKey"),
+        ["an advertising key variable too short"] = (Json(Keys), "STEERSHOT_AD_APP_KEY", AdAppKey[..8], null, null, "Setting AdAppKey"),
+        ["a store prefix variable with a slash"] = (Json(Keys), "STEERSHOT_STORE_PREFIX", "com/steershot", null, null, "Setting StorePrefix"),
+        ["no regular font"] = (Json(Keys), null, null, FontFiles.RegularName, null, "is missing"),
+        ["an empty bold font"] = (Json(Keys), null, null, FontFiles.BoldName, _ => [], "is empty"),
+        ["a truncated regular font"] = (Json(Keys), null, null, FontFiles.RegularName, f => f[..300_000], "ends inside"),
+        ["a bold font short by its last two bytes"] = (Json(Keys), null, null, FontFiles.BoldName, f => f[..^2], "ends inside"), // the last one is padding
+        ["a regular font with a changed byte"] = (Json(Keys), null, null, FontFiles.RegularName, f => { f[f.Length / 2] ^= 1; return f; }, "damaged"),
+    };
+
+    public static TheoryData<string> BadStarts() => new(Cases.Keys);
+
+    [Theory]
+    [MemberData(nameof(BadStarts))]
+    public void A_bad_setting_or_shipped_file_ends_the_game_before_its_window_with_one_line_and_code_2(string start)
+    {
+        var (settings, variable, value, font, damage, named) = Cases[start];
+        if (settings is not null) File.WriteAllText(Game.SettingsFile, settings);
+        if (font is not null)
+        {
+            var path = Game.FontFile(font);
+            if (damage is null) File.Delete(path);
+            else File.WriteAllBytes(path, damage(File.ReadAllBytes(path)));
+        }
+        var variables = variable is null ? null : new Dictionary<string, string> { [variable] = value! };
+
+        var run = Game.Run(display: false, variables);
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Equal("", run.Output);
+        var line = Assert.Single(run.Errors);
+        Assert.Contains(named, line);
+        Assert.Contains(font is not null ? Game.FontFile(font) : variable is not null ? "environment variable " + variable : Game.SettingsFile, line);
+        foreach (var secret in new[] { SaveKey, SaveKey[..15], AdAppKey, AdAppKey.ToUpperInvariant(), AdAppKey[..8], value ?? SaveKey })
+            Assert.DoesNotContain(secret, line);
+        Assert.EndsWith(" " + line, Assert.Single(File.ReadAllLines(Game.LogFile)));
+        Assert.False(Directory.Exists(Game.DataFolder), "nothing of the player's was touched");
+    }
+
+    [Fact]
+    public void A_sound_installation_plays_keeps_raylib_off_the_console_and_quits_cleanly_on_a_termination_request()
+    {
+        File.WriteAllText(Game.SettingsFile, Json(Keys + ", \"SimulatedAdsFail\": true"));
+        var saveFile = Path.Combine(Game.DataFolder, "Data.KZ");
+
+        using var process = Game.Start(display: true);
+        // The lobby has loaded once its save service has written the new player's record.
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!File.Exists(saveFile) && !process.HasExited && waited.Elapsed < TimeSpan.FromSeconds(60)) Thread.Sleep(100);
+        Assert.True(File.Exists(saveFile), "the lobby never loaded");
+        Thread.Sleep(500);
+        Installation.Terminate(process);
+        var run = Installation.Finish(process, TimeSpan.FromSeconds(30));
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Equal("", run.Output);
+        var log = File.ReadAllLines(Game.LogFile);
+        Assert.Contains(log, l => l.Contains("No Android activity"));
+        // Raylib's own console form ("INFO: ...", "WARNING: ...") never shows: its lines go through the log, marked as Raylib's.
+        Assert.DoesNotContain(run.Errors, l => l.StartsWith("INFO:") || l.StartsWith("WARNING:") || l.StartsWith("ERROR:"));
+        Assert.All(log.Where(l => l.Contains("raylib")), l => Assert.Contains(" raylib warning: ", l));
+        foreach (var written in new[] { string.Join('\n', log), string.Join('\n', run.Errors) })
+        {
+            Assert.DoesNotContain(SaveKey, written);
+            Assert.DoesNotContain(AdAppKey, written);
+        }
+    }
+}
