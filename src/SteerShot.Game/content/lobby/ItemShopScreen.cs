@@ -45,11 +45,10 @@ public static class ItemShopScreen
     internal static SceneObject PageHolder(RectTransform panel, Vector2 position, Vector2 size)
     {
         var viewport = UiKit.Rect(panel, "Page Window", UiKit.Centre, UiKit.Centre, position, size);
+        // The book is dragged by any point of its window, on every page: a card's picture, its name, the gaps.
+        UiKit.Image(viewport, new Color(0, 0, 0, 0), raycast: true);
         var holder = UiKit.Stretch(viewport, "Page Holder");
-        holder.SceneObject.AddComponent<SwipePageUI>();
-        holder.SceneObject.AddComponent<ShopPageWindow>().Window = viewport;
-        // The swiper is dragged by any point of the holder, between the cards too; its children are only pages.
-        UiKit.Image(holder, new Color(0, 0, 0, 0), raycast: true);
+        viewport.SceneObject.AddComponent<ShopPageWindow>().Book = holder.SceneObject.AddComponent<SwipePageUI>();
         return holder.SceneObject;
     }
 
