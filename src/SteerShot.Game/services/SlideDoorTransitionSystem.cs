@@ -18,6 +18,8 @@ public sealed class SlideDoorTransitionSystem : ISceneTransitionSystem
     private readonly Image imgRight;
     private readonly CanvasScaler scaler;
     private readonly Action onEndComplete;
+    private readonly Action onLeftOpened;
+    private readonly Action onRightOpened;
 
     public event Action? OnEndDone;
 
@@ -32,6 +34,8 @@ public sealed class SlideDoorTransitionSystem : ISceneTransitionSystem
         imgLeft = left;
         imgRight = right;
         onEndComplete = OnEndComplete;
+        onLeftOpened = () => StandOpen(imgLeft, -1);
+        onRightOpened = () => StandOpen(imgRight, 1);
         MapUnitsToPixels();
         Shut(imgLeft);
         Shut(imgRight);
@@ -43,8 +47,18 @@ public sealed class SlideDoorTransitionSystem : ISceneTransitionSystem
     {
         // The whole-number half, so that an odd width still gives exactly opposite targets.
         var half = (float)(Screen.Width / 2);
-        imgLeft.RectTransform.TweenAnchorPosX(-half, Duration).SetDelay(OpenDelay).SetEase(Ease.Linear);
-        imgRight.RectTransform.TweenAnchorPosX(half, Duration).SetDelay(OpenDelay).SetEase(Ease.Linear);
+        imgLeft.RectTransform.TweenAnchorPosX(-half, Duration).SetDelay(OpenDelay).SetEase(Ease.Linear).OnComplete(onLeftOpened);
+        imgRight.RectTransform.TweenAnchorPosX(half, Duration).SetDelay(OpenDelay).SetEase(Ease.Linear).OnComplete(onRightOpened);
+    }
+
+    /// <summary>
+    /// An opening slide ends where the screen of its call put the edge; after a resize during the
+    /// slide, the door then moves on to the edge of the screen as it is. Otherwise it is already there.
+    /// </summary>
+    private static void StandOpen(Image door, int side)
+    {
+        var rect = door.RectTransform;
+        rect.AnchoredPosition = new Vector2(side * (Screen.Width / 2), rect.AnchoredPosition.Y);
     }
 
     public void EndScene(float Duration)
@@ -77,8 +91,8 @@ public sealed class SlideDoorTransitionSystem : ISceneTransitionSystem
 
     /// <summary>
     /// Sized for the new screen, a door stands as far along its way as before: shut stays at 0 and
-    /// open at the new ∓(width / 2). A slide already running still ends where it was sent. A
-    /// screen too narrow to halve (a window shrunk to nothing) leaves the door where it stands, so
+    /// open at the new ∓(width / 2). A slide already running still ends where it was sent (an
+    /// opening then steps on to the new edge). A screen too narrow to halve (a window shrunk to nothing) leaves the door where it stands, so
     /// it is back in its place once the window returns to its size.
     /// </summary>
     private static void Refit(RectTransform rect)

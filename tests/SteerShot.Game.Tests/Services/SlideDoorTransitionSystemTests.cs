@@ -176,6 +176,26 @@ public class SlideDoorTransitionSystemTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(405, 701)]
+    public void A_resize_while_the_doors_slide_open_still_leaves_them_just_off_the_new_screen(int width, int height)
+    {
+        var doors = new SlideDoorTransitionSystem(scaler, left, right);
+        var ended = 0;
+        doors.OnEndDone += () => ended++;
+        doors.StartScene(1f);
+        host.RunFor(1f); // half-way open
+
+        host.Runtime.Screen.Resize(width, height);
+        host.RunFor(1f);
+
+        var half = (float)(width / 2);
+        Assert.Equal((-half, half), (LeftX, RightX));
+        Assert.Equal(new Rect(-half, 0, half, height), left.GetScreenRect());
+        Assert.Equal(0, ended);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void A_window_shrunk_to_one_pixel_and_back_finds_its_doors_as_it_left_them(bool open)
