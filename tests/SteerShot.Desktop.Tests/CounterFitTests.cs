@@ -18,54 +18,41 @@ public class CounterFitTests
     [InlineData(405, 701)]
     public void Ten_digit_counts_are_drawn_whole_inside_their_badges(int width, int height)
     {
-        var folder = Path.Combine(Path.GetTempPath(), "steershot-counters-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            using var host = new DesktopHost(GameScenes.All, new DesktopOptions
+        using var window = new GameWindow(width, height);
+        var host = window.Host;
+        host.Open(ValueDefinitions.LOBBY_INDEX);
+        for (var t = 0f; t < 1.5f; t += Frame) host.Frame(Frame); // the doors open
+        var scene = host.Runtime.Scenes.ActiveScene;
+        var counters = scene.FindFirst<ResourcesHUD>()!;
+        host.Frame(Frame, capture: true);
+        var before = Capture(host, width, height);
+
+        // The most coins a 32-bit count holds, and ten digits of gems.
+        var record = (PlayerSaveData)typeof(ResourcesHUD).GetField("CacheSave", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(counters)!;
+        record.Coin = int.MaxValue;
+        record.Gem = 9_999_999_999;
+        counters.UpdateResources();
+        Assert.Equal(("2147483647", "9999999999"), (counters.txtCoin.Text, counters.txtGem.Text));
+        host.Frame(Frame, capture: true);
+        host.SaveScreenshot(Path.Combine(ShotFolder, $"counters-{width}x{height}.png"));
+
+        // Only the digits changed: every changed pixel lies inside a badge, short of its rounded end.
+        var badges = new[] { Badge(scene, "Coins", height), Badge(scene, "Gems", height) };
+        var rightmost = new float[badges.Length];
+        var outside = 0;
+        var first = Vector2.Zero;
+        for (var y = 0; y < height; y++)
+            for (var x = 0; x < width; x++)
             {
-                Width = width, Height = height, Resizable = false, Antialias = false, Silent = true,
-                Injector = GameInjection.Factory, RandomSeed = 7,
-                Paths = new StoragePaths(Path.Combine(folder, "data"), Path.Combine(folder, "config")),
-            });
-            host.Runtime.Preferences.SetInt(TutorialHUD.IS_FIRST_PLAY, 0);
-            host.Open(ValueDefinitions.LOBBY_INDEX);
-            for (var t = 0f; t < 1.5f; t += Frame) host.Frame(Frame); // the doors open
-            var scene = host.Runtime.Scenes.ActiveScene;
-            var counters = scene.FindFirst<ResourcesHUD>()!;
-            host.Frame(Frame, capture: true);
-            var before = Capture(host, width, height);
-
-            // The most coins a 32-bit count holds, and ten digits of gems.
-            var record = (PlayerSaveData)typeof(ResourcesHUD).GetField("CacheSave", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(counters)!;
-            record.Coin = int.MaxValue;
-            record.Gem = 9_999_999_999;
-            counters.UpdateResources();
-            Assert.Equal(("2147483647", "9999999999"), (counters.txtCoin.Text, counters.txtGem.Text));
-            host.Frame(Frame, capture: true);
-            host.SaveScreenshot(Path.Combine(ShotFolder, $"counters-{width}x{height}.png"));
-
-            // Only the digits changed: every changed pixel lies inside a badge, short of its rounded end.
-            var badges = new[] { Badge(scene, "Coins", height), Badge(scene, "Gems", height) };
-            var rightmost = new float[badges.Length];
-            var outside = 0;
-            var first = Vector2.Zero;
-            for (var y = 0; y < height; y++)
-                for (var x = 0; x < width; x++)
-                {
-                    if (Same(before[y * width + x], host.ReadPixel(x, y))) continue;
-                    var inside = Array.FindIndex(badges, b => x >= b.XMin && x <= b.XMax - 4 && y >= b.YMin && y <= b.YMax);
-                    if (inside < 0 && outside++ == 0) first = new Vector2(x, y);
-                    if (inside >= 0) rightmost[inside] = Math.Max(rightmost[inside], x);
-                }
-            Assert.True(outside == 0, $"{outside} changed pixels lie outside the badges, the first at {first}");
-            // And the digits reach well into the badge: all ten were drawn.
-            for (var i = 0; i < badges.Length; i++)
-                Assert.True(rightmost[i] > badges[i].XMin + badges[i].Width * 0.75f, $"the count in badge {i} ends at {rightmost[i]}, short of its ten digits");
-        }
-        finally
-        {
-            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
-        }
+                if (Same(before[y * width + x], host.ReadPixel(x, y))) continue;
+                var inside = Array.FindIndex(badges, b => x >= b.XMin && x <= b.XMax - 4 && y >= b.YMin && y <= b.YMax);
+                if (inside < 0 && outside++ == 0) first = new Vector2(x, y);
+                if (inside >= 0) rightmost[inside] = Math.Max(rightmost[inside], x);
+            }
+        Assert.True(outside == 0, $"{outside} changed pixels lie outside the badges, the first at {first}");
+        // And the digits reach well into the badge: all ten were drawn.
+        for (var i = 0; i < badges.Length; i++)
+            Assert.True(rightmost[i] > badges[i].XMin + badges[i].Width * 0.75f, $"the count in badge {i} ends at {rightmost[i]}, short of its ten digits");
     }
 
     private static Raylib_cs.Color[] Capture(DesktopHost host, int width, int height)

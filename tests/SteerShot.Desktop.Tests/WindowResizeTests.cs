@@ -27,53 +27,40 @@ public class WindowResizeTests
     [InlineData(2, "stage-one")]
     public void After_each_resize_the_screens_fit_and_the_doors_shut_over_the_whole_window_and_open_clear_of_it(int scene, string shot)
     {
-        var folder = Path.Combine(Path.GetTempPath(), "steershot-resize-" + Guid.NewGuid().ToString("N"));
-        try
+        using var window = new GameWindow(1280, 720, resizable: true);
+        var host = window.Host;
+        host.Open(scene);
+        Run(host, 1.5f); // the doors open
+        var lobby = host.Runtime.Scenes.ActiveScene.FindFirst<LobbyMainHUD>() is not null;
+        if (lobby)
         {
-            using var host = new DesktopHost(GameScenes.All, new DesktopOptions
-            {
-                Width = 1280, Height = 720, Resizable = true, Antialias = false, Silent = true,
-                Injector = GameInjection.Factory, RandomSeed = 7,
-                Paths = new StoragePaths(Path.Combine(folder, "data"), Path.Combine(folder, "config")),
-            });
-            host.Runtime.Preferences.SetInt(TutorialHUD.IS_FIRST_PLAY, 0);
-            host.Open(scene);
-            Run(host, 1.5f); // the doors open
-            var lobby = host.Runtime.Scenes.ActiveScene.FindFirst<LobbyMainHUD>() is not null;
-            if (lobby)
-            {
-                // A popup opened before the resizes, to see it follow them.
-                Click(host, Window(host, Find<Image>(host, LobbyMenuBuilder.ShopName).GetScreenRect().Center));
-                Run(host, 0.5f);
-            }
-            var doors = Transition(host);
-
-            for (var i = 0; i < Sizes.Length; i++)
-            {
-                var (w, h) = Sizes[i];
-                Resize(host, w, h);
-                var open = i % 2 == 0;
-                if (open)
-                {
-                    AssertScreensFit(host, lobby);
-                    AssertDoorsClear(host, $"{shot}-{w}x{h}-open");
-                    doors.EndScene(DoorSeconds);
-                    Run(host, DoorSeconds + 0.1f);
-                    AssertDoorsShut(host, $"{shot}-{w}x{h}-shut");
-                }
-                else
-                {
-                    AssertDoorsShut(host, $"{shot}-{w}x{h}-resized-shut");
-                    doors.StartScene(DoorSeconds);
-                    Run(host, SlideDoorTransitionSystem.OpenDelay + DoorSeconds + 0.1f);
-                    AssertScreensFit(host, lobby);
-                    AssertDoorsClear(host, $"{shot}-{w}x{h}-opened");
-                }
-            }
+            // A popup opened before the resizes, to see it follow them.
+            Click(host, Window(host, Find<Image>(host, LobbyMenuBuilder.ShopName).GetScreenRect().Center));
+            Run(host, 0.5f);
         }
-        finally
+        var doors = Transition(host);
+
+        for (var i = 0; i < Sizes.Length; i++)
         {
-            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+            var (w, h) = Sizes[i];
+            Resize(host, w, h);
+            var open = i % 2 == 0;
+            if (open)
+            {
+                AssertScreensFit(host, lobby);
+                AssertDoorsClear(host, $"{shot}-{w}x{h}-open");
+                doors.EndScene(DoorSeconds);
+                Run(host, DoorSeconds + 0.1f);
+                AssertDoorsShut(host, $"{shot}-{w}x{h}-shut");
+            }
+            else
+            {
+                AssertDoorsShut(host, $"{shot}-{w}x{h}-resized-shut");
+                doors.StartScene(DoorSeconds);
+                Run(host, SlideDoorTransitionSystem.OpenDelay + DoorSeconds + 0.1f);
+                AssertScreensFit(host, lobby);
+                AssertDoorsClear(host, $"{shot}-{w}x{h}-opened");
+            }
         }
     }
 
