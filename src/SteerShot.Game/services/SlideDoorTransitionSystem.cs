@@ -4,7 +4,7 @@ using SteerShot.Engine;
 /// <summary>
 /// Two half-screen doors, each pinned to its own screen edge: at anchored x 0 they meet in the
 /// middle, at ∓(width / 2) they stand just off the screen. Built shut as the scene loads. The
-/// transition keeps no state of its own: every call starts its own tweens on the same doors,
+/// transition does not remember where the doors are: every call starts its own tweens on them,
 /// and every closing that completes raises <see cref="OnEndDone"/> once. When the window is
 /// resized the doors are sized again from the new screen, as at construction, and each keeps its
 /// share of the way open, so shut doors still cover the window and open ones stay off it.
@@ -92,8 +92,8 @@ public sealed class SlideDoorTransitionSystem : ISceneTransitionSystem
     /// <summary>
     /// Sized for the new screen, a door stands as far along its way as before: shut stays at 0 and
     /// open at the new ∓(width / 2). A slide already running still ends where it was sent (an
-    /// opening then steps on to the new edge). A screen too narrow to halve (a window shrunk to nothing) leaves the door where it stands, so
-    /// it is back in its place once the window returns to its size.
+    /// opening then steps on to the new edge). A screen too narrow to halve (a window shrunk to
+    /// nothing) leaves the door where it stands, so it is in its place when the window comes back.
     /// </summary>
     private static void Refit(RectTransform rect)
     {
