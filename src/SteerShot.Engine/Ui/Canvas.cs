@@ -64,6 +64,17 @@ public sealed class Canvas : Component
 
     protected internal override void Awake() => SyncRootScale();
 
+    /// <summary>
+    /// Each UI pass, for every canvas it walks: a root canvas's scaler learns the screen's size
+    /// (its listeners lay out again after a resize), then the scale follows the scaler.
+    /// </summary>
+    internal void FollowScreen()
+    {
+        if (!IsRootCanvas) return;
+        GetComponent<CanvasScaler>()?.FollowScreen(PixelSize);
+        SyncRootScale();
+    }
+
     /// <summary>Keeps the root's scale equal to the scaler's factor, so that canvas units map to pixels.</summary>
     internal void SyncRootScale()
     {

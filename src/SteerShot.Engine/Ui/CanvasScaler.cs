@@ -6,6 +6,8 @@ namespace SteerShot.Engine;
 /// Decides how many screen pixels one canvas unit covers on the canvas of the same object.
 /// With <see cref="CanvasScaleMode.ScaleWithScreenSize"/> and a reference resolution equal to
 /// the screen size, one unit is exactly one pixel, which is what the slide doors rely on.
+/// Whatever a canvas lays out for one screen size listens to <see cref="ScreenResized"/> to lay
+/// itself out again when the window changes.
 /// </summary>
 public sealed class CanvasScaler : Component
 {
@@ -13,6 +15,16 @@ public sealed class CanvasScaler : Component
     private Vector2 referenceResolution = new(800, 600);
     private float matchWidthOrHeight;
     private float constantScaleFactor = 1f;
+    [NotCloned] private Vector2 screenSeen;
+
+    /// <summary>
+    /// Raised by the first UI pass that finds the screen at a new size, before that frame's
+    /// pointer events and drawing, so what listens is laid out for the new size wherever it is
+    /// next hit or drawn. A listener that fails goes to the game's step-error handler and the
+    /// others still run.
+    /// </summary>
+    [field: NotCloned]
+    public event Action? ScreenResized;
 
     public CanvasScaleMode Mode
     {
@@ -52,6 +64,29 @@ public sealed class CanvasScaler : Component
         var logWidth = MathF.Log2(screen.X / referenceResolution.X);
         var logHeight = MathF.Log2(screen.Y / referenceResolution.Y);
         return MathF.Pow(2f, logWidth + (logHeight - logWidth) * matchWidthOrHeight);
+    }
+
+    protected internal override void Awake() => screenSeen = UiScreen.SizeOf(this);
+
+    /// <summary>Tells the scaler the screen's size as a UI pass finds it; a new size raises <see cref="ScreenResized"/>.</summary>
+    internal void FollowScreen(Vector2 screen)
+    {
+        if (screen == screenSeen) return;
+        screenSeen = screen;
+        var listeners = ScreenResized;
+        if (listeners is null) return;
+        var errors = SceneObject.Runtime?.Options.StepErrors;
+        if (errors is null)
+        {
+            listeners();
+            return;
+        }
+        // Only on a resize: the list of listeners is copied then, never in a steady frame.
+        foreach (var listener in listeners.GetInvocationList())
+        {
+            try { ((Action)listener)(); }
+            catch (Exception error) { errors(this, error); }
+        }
     }
 
     private void SyncCanvas() => GetComponent<Canvas>()?.SyncRootScale();

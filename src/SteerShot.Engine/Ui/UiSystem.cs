@@ -205,7 +205,7 @@ public sealed class UiSystem
                 case Canvas own when !own.IsDestroyed:
                     own.DrawList.Clear();
                     own.HierarchyOrder = hierarchyCounter++;
-                    own.SyncRootScale();
+                    own.FollowScreen();
                     // A hidden canvas hides its whole subtree, nested canvases included.
                     canvas = own.Enabled && (canvas is null || canvas.Enabled) ? own : null;
                     if (canvas is null) { LayoutOnly(obj); return; }

@@ -35,11 +35,22 @@ public class SwipePageUI : Component, IDragHandler, IEndDragHandler
         for (var i = 0; i < TotalPage; i++) holder.GetChild(i).LocalPosition = new Vector3(w * i, 0f, 0f);
     }
 
-    /// <summary>The pointer's offset in screen pixels goes onto the anchored x unconverted, with no limit at either end.</summary>
+    /// <summary>
+    /// The holder follows the pointer one to one, with no limit at either end: the pointer's offset
+    /// in screen pixels is turned into the units the holder is placed in, so a scaled canvas (a
+    /// window of another size, a popup scaling in) moves the page exactly as far as the pointer.
+    /// </summary>
     public void OnDrag(PointerEventData eventData)
     {
-        var difference = eventData.PressPosition.X - eventData.Position.X;
+        var difference = (eventData.PressPosition.X - eventData.Position.X) / PixelsPerUnit();
         PageHolder.AnchoredPosition = new Vector2(PageLocation.X - difference, PageLocation.Y);
+    }
+
+    /// <summary>How many screen pixels one unit of the holder's anchored position covers.</summary>
+    private float PixelsPerUnit()
+    {
+        var scale = PageHolder.Parent is { } parent ? MathF.Abs(parent.LossyScale.X) : 1f;
+        return scale > 0 && float.IsFinite(scale) ? scale : 1f;
     }
 
     public void OnEndDrag(PointerEventData eventData)

@@ -25,12 +25,13 @@ public sealed class SimulatedAdvertOverlay : Component
 
     internal static SimulatedAdvertOverlay Create(SimulatedAdvertSdk sdk)
     {
-        var root = new SceneObject("Simulated Advert", null, ui: true);
+        // Laid out for 1280 x 720 and fitted to the window like the game's own screens, resizes included.
+        var canvas = UiKit.Canvas("Simulated Advert", SortOrder);
+        var root = canvas.SceneObject;
         var overlay = root.AddComponent<SimulatedAdvertOverlay>();
         overlay.sdk = sdk;
-        overlay.canvas = root.AddComponent<Canvas>();
-        overlay.canvas.SortOrder = SortOrder;
-        overlay.canvas.Enabled = false;
+        overlay.canvas = canvas;
+        canvas.Enabled = false;
 
         var backdrop = Child(root, "Backdrop").AddComponent<Image>();
         backdrop.RectTransform.StretchToParent();

@@ -5,9 +5,9 @@ namespace SteerShot.Engine.Tests.Ui;
 /// <summary>A running empty scene on a screen of a chosen size, with helpers to build UI and drive the mouse.</summary>
 internal sealed class UiStage : IDisposable
 {
-    public UiStage(int width = 1000, int height = 500)
+    public UiStage(int width = 1000, int height = 500, Action<Component?, Exception>? stepErrors = null)
     {
-        Host = new HeadlessHost([new SceneBuilder("ui", _ => { })], new HeadlessOptions { ScreenWidth = width, ScreenHeight = height }).Start();
+        Host = new HeadlessHost([new SceneBuilder("ui", _ => { })], new HeadlessOptions { ScreenWidth = width, ScreenHeight = height, StepErrors = stepErrors }).Start();
         Host.Step();
     }
 

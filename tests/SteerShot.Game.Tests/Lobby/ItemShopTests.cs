@@ -42,6 +42,15 @@ public class ItemShopTests : IDisposable
     }
 
     [Fact]
+    public void With_everything_owned_the_notice_points_to_the_inventory_and_to_no_spending_in_battle()
+    {
+        Start(3, owned: [1, 2, 3]);
+
+        Assert.True(lobby.Shop.txtNoItemInform.Enabled);
+        Assert.Equal("You own every projectile!\nEquip your favourite in the inventory.", lobby.Shop.txtNoItemInform.Text);
+    }
+
+    [Fact]
     public void A_card_shows_its_entry_and_only_the_page_in_the_window_is_drawn()
     {
         Start(catalogue: 5);

@@ -13,6 +13,8 @@ internal sealed class StoreLobbyScene : IDisposable
 {
     public int Seed = 11;
     public string Platform = "LinuxPlayer";
+    public int Width = 1280;
+    public int Height = 720;
 
     /// <summary>The catalogue; the game's own unless a test gives one.</summary>
     public ProjectileInfoList Catalogue = ProjectileCatalogue.List;
@@ -55,7 +57,7 @@ internal sealed class StoreLobbyScene : IDisposable
     {
         host = new HeadlessHost(
             [new SceneBuilder("lobby", Build), new SceneBuilder("stage", _ => { })],
-            new HeadlessOptions { RandomSeed = Seed, Platform = Platform, Injector = ContainerInjector.Factory(() => new FakeProjectInstaller(Save, Ads)) });
+            new HeadlessOptions { RandomSeed = Seed, Platform = Platform, ScreenWidth = Width, ScreenHeight = Height, Injector = ContainerInjector.Factory(() => new FakeProjectInstaller(Save, Ads)) });
         host.Runtime.Audio.Backend = Sounds;
         foreach (var (key, value) in StoredPreferences) host.Runtime.Preferences.SetInt(key, value);
         host.Start();

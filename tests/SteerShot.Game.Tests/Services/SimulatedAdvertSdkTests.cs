@@ -84,6 +84,34 @@ public class SimulatedAdvertSdkTests
         Assert.Equal(1, clicks);
     }
 
+    [Theory]
+    [InlineData(405, 701)]
+    [InlineData(853, 481)]
+    [InlineData(2560, 1080)]
+    public void The_overlay_fits_the_window_it_opens_in_and_each_it_is_resized_to(int width, int height)
+    {
+        using var ads = new AdvertFixture();
+        ads.Sdk.SetRewardedVideoAvailable(true);
+        ads.Ads.ShowRewardAd();
+        var overlay = ads.Sdk.Overlay!;
+        var graphics = new List<Graphic>();
+        overlay.SceneObject.GetComponentsInChildren(graphics);
+
+        foreach (var (w, h) in new[] { (width, height), (1280, 720), (height, width) })
+        {
+            ads.Host.Runtime.Screen.Resize(w, h);
+            ads.Host.Step();
+            foreach (var graphic in graphics)
+            {
+                var r = graphic.GetScreenRect();
+                Assert.True(r.XMin >= -0.5f && r.YMin >= -0.5f && r.XMax <= w + 0.5f && r.YMax <= h + 0.5f, $"{graphic.Name} at {r} leaves the {w} x {h} window");
+            }
+            Assert.Equal(w / 2f, overlay.CloseButton.GetComponent<Image>()!.GetScreenRect().Center.X, 1f);
+        }
+        ads.Click(overlay.CloseButton.GetComponent<Image>()!);
+        Assert.False(overlay.IsShown);
+    }
+
     [Fact]
     public void A_player_closing_a_rewarded_video_with_the_pointer_before_its_countdown_ends_gets_no_reward()
     {

@@ -142,6 +142,82 @@ public class SlideDoorTransitionSystemTests : IDisposable
     }
 
     [Theory]
+    // From 1081 x 607: wider and taller, a tall odd window, a smaller even one.
+    [InlineData(1920, 1080)]
+    [InlineData(405, 701)]
+    [InlineData(640, 360)]
+    public void After_a_resize_the_doors_are_sized_again_shut_ones_cover_the_new_screen_and_open_ones_stay_off_it(int width, int height)
+    {
+        var doors = new SlideDoorTransitionSystem(scaler, left, right);
+        var half = width / 2;
+
+        // Resized while shut: they cover the new screen but its odd middle column, and open off it.
+        host.Runtime.Screen.Resize(width, height);
+        host.Step();
+        Assert.Equal(new Vector2(width, height), scaler.ReferenceResolution);
+        Assert.Equal(1f, scaler.ScaleFactor);
+        Assert.Equal(new Vector2(half, height), left.RectTransform.SizeDelta);
+        Assert.Equal(new Rect(0, 0, half, height), left.GetScreenRect());
+        Assert.Equal(new Rect(width - half, 0, half, height), right.GetScreenRect());
+        doors.StartScene(0.5f);
+        host.RunFor(1.25f);
+        Assert.Equal((-(float)half, (float)half), (LeftX, RightX));
+
+        // Resized while open: they stay just off the screen, and a closing covers it.
+        host.Runtime.Screen.Resize(1081, 607);
+        host.Step();
+        Assert.Equal((-540f, 540f), (LeftX, RightX));
+        Assert.Equal(new Rect(-540, 0, 540, 607), left.GetScreenRect());
+        Assert.Equal(new Rect(1081, 0, 540, 607), right.GetScreenRect());
+        doors.EndScene(0.5f);
+        host.RunFor(0.75f);
+        Assert.Equal(new Rect(0, 0, 540, 607), left.GetScreenRect());
+        Assert.Equal(new Rect(541, 0, 540, 607), right.GetScreenRect());
+    }
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(405, 701)]
+    public void A_resize_while_the_doors_slide_open_still_leaves_them_just_off_the_new_screen(int width, int height)
+    {
+        var doors = new SlideDoorTransitionSystem(scaler, left, right);
+        var ended = 0;
+        doors.OnEndDone += () => ended++;
+        doors.StartScene(1f);
+        host.RunFor(1f); // half-way open
+
+        host.Runtime.Screen.Resize(width, height);
+        host.RunFor(1f);
+
+        var half = (float)(width / 2);
+        Assert.Equal((-half, half), (LeftX, RightX));
+        Assert.Equal(new Rect(-half, 0, half, height), left.GetScreenRect());
+        Assert.Equal(0, ended);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_window_shrunk_to_one_pixel_and_back_finds_its_doors_as_it_left_them(bool open)
+    {
+        var doors = new SlideDoorTransitionSystem(scaler, left, right);
+        if (open)
+        {
+            doors.StartScene(0f);
+            host.RunFor(0.75f);
+        }
+
+        host.Runtime.Screen.Resize(1, 1);
+        host.Step();
+        host.Runtime.Screen.Resize(1081, 607);
+        host.Step();
+
+        var x = open ? 540f : 0f;
+        Assert.Equal((-x, x), (LeftX, RightX));
+        Assert.Equal(new Vector2(540, 607), right.RectTransform.SizeDelta);
+    }
+
+    [Theory]
     [InlineData("scaler")]
     [InlineData("left")]
     [InlineData("right")]

@@ -31,7 +31,7 @@ public static class ItemShopScreen
         hud.ShopItemPrefab = cardTemplate ??= Card();
 
         var notice = UiKit.Rect(panel.RectTransform, "No Item Notice", UiKit.Centre, UiKit.Centre, new Vector2(0, -10), new Vector2(800, 120));
-        hud.txtNoItemInform = UiKit.Label(notice, "You own every projectile!\nSpend your gems and coins in battle.", 36, LobbyPopup.Soft);
+        hud.txtNoItemInform = UiKit.Label(notice, "You own every projectile!\nEquip your favourite in the inventory.", 36, LobbyPopup.Soft);
         hud.txtNoItemInform.Enabled = false;
         var hint = UiKit.Rect(panel.RectTransform, "Swipe Hint", UiKit.BottomCentre, UiKit.BottomCentre, new Vector2(0, 14), new Vector2(800, 28));
         UiKit.Label(hint, "Drag the cards sideways to see more", 20, new Color(1, 1, 1, 0.6f), bold: false);
@@ -45,11 +45,10 @@ public static class ItemShopScreen
     internal static SceneObject PageHolder(RectTransform panel, Vector2 position, Vector2 size)
     {
         var viewport = UiKit.Rect(panel, "Page Window", UiKit.Centre, UiKit.Centre, position, size);
+        // The book is dragged by any point of its window, on every page: a card's picture, its name, the gaps.
+        UiKit.Image(viewport, new Color(0, 0, 0, 0), raycast: true);
         var holder = UiKit.Stretch(viewport, "Page Holder");
-        holder.SceneObject.AddComponent<SwipePageUI>();
-        holder.SceneObject.AddComponent<ShopPageWindow>().Window = viewport;
-        // The swiper is dragged by any point of the holder, between the cards too; its children are only pages.
-        UiKit.Image(holder, new Color(0, 0, 0, 0), raycast: true);
+        viewport.SceneObject.AddComponent<ShopPageWindow>().Book = holder.SceneObject.AddComponent<SwipePageUI>();
         return holder.SceneObject;
     }
 

@@ -58,21 +58,27 @@ public static class LobbyMenuBuilder
         return menu;
     }
 
+    /// <summary>
+    /// A counter's badge holds ten digits of its type (the most coins there can be, and gems into
+    /// the billions), so the two stand one above the other, clear of the title.
+    /// </summary>
+    private static readonly Vector2 CounterSize = new(280, 64);
+
     private static void BuildCounters(Transform root)
     {
-        var holder = UiKit.Rect(root, "Resources", UiKit.TopLeft, UiKit.TopLeft, new Vector2(24, -20), new Vector2(460, 64));
+        var holder = UiKit.Rect(root, "Resources", UiKit.TopLeft, UiKit.TopLeft, new Vector2(24, -20), new Vector2(CounterSize.X, 2 * CounterSize.Y + 8));
         var counters = holder.SceneObject.AddComponent<ResourcesHUD>();
         counters.sfxComp = GameSounds.List(holder.SceneObject, GameSounds.Effect(ResourcesHUD.UPDATE_RESOURCE, 0.8f));
         counters.txtCoin = Counter(holder, "Coins", 0, GameSprites.Coin);
-        counters.txtGem = Counter(holder, "Gems", 240, LobbyArt.GemIcon);
+        counters.txtGem = Counter(holder, "Gems", -(CounterSize.Y + 8), LobbyArt.GemIcon);
     }
 
-    private static Label Counter(RectTransform holder, string name, float x, Sprite icon)
+    private static Label Counter(RectTransform holder, string name, float y, Sprite icon)
     {
-        var badge = UiKit.Rect(holder, name + " Badge", new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(x, 0), new Vector2(220, 64));
-        UiKit.Image(badge, Badge, GameSprites.Pill(220, 64));
+        var badge = UiKit.Rect(holder, name + " Badge", UiKit.TopLeft, UiKit.TopLeft, new Vector2(0, y), CounterSize);
+        UiKit.Image(badge, Badge, GameSprites.Pill((int)CounterSize.X, (int)CounterSize.Y));
         UiKit.Image(UiKit.Rect(badge, name + " Icon", new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(8, 0), new Vector2(50, 50)), Color.White, icon);
-        var text = UiKit.Rect(badge, name + " Text", new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(70, 0), new Vector2(136, 64));
+        var text = UiKit.Rect(badge, name + " Text", new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(70, 0), new Vector2(CounterSize.X - 84, CounterSize.Y));
         return UiKit.Label(text, "0", 32, Color.White, alignment: TextAlignment.MiddleLeft);
     }
 

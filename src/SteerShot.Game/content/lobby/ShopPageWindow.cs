@@ -1,26 +1,32 @@
 using SteerShot.Engine;
 
 /// <summary>
-/// Shows only the page of a swiped book that stands in the popup's window: the UI draws no
-/// clipping, so the pages laid out beside the shown one would otherwise spill over the lobby.
-/// A page is shown while its centre lies within the window's rectangle on the screen, and hidden
-/// (with its cards, deaf to the pointer) otherwise; the swiper counts hidden pages all the same.
+/// The window a swiped book of pages is seen through. The UI draws no clipping, so only the page
+/// whose centre lies within the window is shown; the pages beside it are hidden (with their
+/// cards, deaf to the pointer), and the swiper counts them all the same. The window also catches
+/// the pointer wherever no card's button does, and hands its drags to the book's swiper: the
+/// holder the swiper moves leaves the window as soon as the book turns past its first page, so
+/// it cannot catch them itself.
 /// </summary>
-public sealed class ShopPageWindow : Component
+public sealed class ShopPageWindow : Component, IDragHandler, IEndDragHandler
 {
-    /// <summary>The rectangle the pages are seen through; the holder's parent (the panel) when unset.</summary>
-    public RectTransform? Window;
+    /// <summary>The holder of the pages, which carries the swiper.</summary>
+    public SwipePageUI Book = null!;
+
+    public void OnDrag(PointerEventData eventData) => Book.OnDrag(eventData);
+
+    public void OnEndDrag(PointerEventData eventData) => Book.OnEndDrag(eventData);
 
     protected override void LateUpdate()
     {
-        if (Transform is not RectTransform holder) return;
-        var window = (Window ?? holder.Parent as RectTransform ?? holder).GetScreenRect();
+        if (Transform is not RectTransform window || Book.Transform is not RectTransform holder) return;
+        var seen = window.GetScreenRect();
         for (var i = 0; i < holder.ChildCount; i++)
         {
             var page = holder.GetChild(i);
             if (page is not RectTransform rect) continue;
             var centre = rect.GetScreenRect().Center;
-            var inside = centre.X >= window.XMin && centre.X <= window.XMax;
+            var inside = centre.X >= seen.XMin && centre.X <= seen.XMax;
             if (page.SceneObject.ActiveSelf != inside) page.SceneObject.SetActive(inside);
         }
     }
