@@ -8,7 +8,7 @@ namespace SteerShot.WindowBenchmark;
 /// Plays the game headless the way a player does: clicks where the buttons are drawn, turns and
 /// steers with W, A, S and D, fires with the right mouse button, and closes any advert that covers
 /// the screen. One visit goes from the lobby into a stage, plays a few rounds there (won or lost)
-/// and leaves through the loss popup's Exit. Every frame it runs is timed into <see cref="FrameTimes"/>.
+/// and leaves through the loss popup's Exit. Every frame of a visit is timed into <see cref="FrameTimes"/>.
 /// </summary>
 internal sealed class SoakPlayer(HeadlessHost host, Random random)
 {
@@ -28,15 +28,13 @@ internal sealed class SoakPlayer(HeadlessHost host, Random random)
     private Scene Scene => Runtime.Scenes.ActiveScene;
     private InputDevices Devices => host.Devices;
 
-    /// <summary>The seconds each frame of the current visit took, from <see cref="BeginVisit"/> on.</summary>
+    /// <summary>The seconds each frame of the last visit took.</summary>
     public ReadOnlySpan<double> FrameTimes => frameTimes.AsSpan(0, FrameCount);
 
     public int FrameCount { get; private set; }
     public int RoundsWon { get; private set; }
     public int RoundsLost { get; private set; }
     public int AdvertsClosed { get; private set; }
-
-    public void BeginVisit() => FrameCount = 0;
 
     /// <summary>From the splash to the lobby with its doors open.</summary>
     public void ReachLobby()
@@ -48,6 +46,7 @@ internal sealed class SoakPlayer(HeadlessHost host, Random random)
     /// <summary>From the open lobby into stage <paramref name="stage"/> (1 to 3) and back, ending with the lobby's doors open.</summary>
     public void Visit(int stage)
     {
+        FrameCount = 0;
         var sceneIndex = ValueDefinitions.SCENE_1_INDEX + stage - 1;
         Click(Scene.Find(StageButtons[stage - 1])!.GetComponent<Button>()!);
         Until(() => Scene.Index == sceneIndex);
@@ -82,7 +81,8 @@ internal sealed class SoakPlayer(HeadlessHost host, Random random)
         var target = Nearest(player.Transform.Position);
         var aim = tryToWin && target is { } at ? at - player.Transform.Position : Away(player.Transform.Position);
         HoldToward(aim);
-        Until(() => MathF.Abs(DeltaAngle(player.Transform.EulerAngles.Y, Heading(aim))) < 1f, maxFrames: 120);
+        // The character settles on the keys' heading within a second; the shot goes then, turned or not.
+        StepWhile(() => MathF.Abs(DeltaAngle(player.Transform.EulerAngles.Y, Heading(aim))) >= 1f, 60);
         Hold(Vector2.Zero);
         Step();
 
@@ -177,18 +177,18 @@ internal sealed class SoakPlayer(HeadlessHost host, Random random)
         return best;
     }
 
-    /// <summary>A heading with no enemy near it, drawn from the seeded source.</summary>
+    /// <summary>Of the eight headings the keys give, the one farthest from every enemy.</summary>
     private Vector3 Away(Vector3 from)
     {
         var best = Vector3.UnitX;
         var bestScore = float.MinValue;
+        enemies.Clear();
+        Scene.FindAll(enemies);
         for (var i = 0; i < 8; i++)
         {
-            var heading = (i + (float)random.NextDouble() * 0.01f) * MathF.PI / 4;
+            var heading = i * MathF.PI / 4;
             var direction = new Vector3(MathF.Sin(heading), 0, MathF.Cos(heading));
             var score = float.MaxValue;
-            enemies.Clear();
-            Scene.FindAll(enemies);
             for (var j = 0; j < enemies.Count; j++)
             {
                 if (!enemies[j].SceneObject.ActiveInHierarchy) continue;
@@ -215,14 +215,15 @@ internal sealed class SoakPlayer(HeadlessHost host, Random random)
         return d;
     }
 
-    private void Until(Func<bool> condition, int maxFrames = MaxWaitFrames)
+    private void Until(Func<bool> condition)
     {
-        for (var i = 0; i < maxFrames; i++)
-        {
-            if (condition()) return;
-            Step();
-        }
-        if (maxFrames == MaxWaitFrames && !condition()) throw new TimeoutException($"waited {maxFrames} frames in {Scene.Name}");
+        StepWhile(() => !condition(), MaxWaitFrames);
+        if (!condition()) throw new TimeoutException($"waited {MaxWaitFrames} frames in {Scene.Name}");
+    }
+
+    private void StepWhile(Func<bool> condition, int maxFrames)
+    {
+        for (var i = 0; i < maxFrames && condition(); i++) Step();
     }
 
     private void Step()

@@ -1,3 +1,4 @@
+using System.Runtime;
 using SteerShot.Engine;
 
 namespace SteerShot.WindowBenchmark;
@@ -6,12 +7,25 @@ namespace SteerShot.WindowBenchmark;
 /// Long play, headless: from the splash into the lobby, then stage visits through the real
 /// controls, the three stages in turn, starting from a save whose score opens all three. After
 /// each visit, back in the lobby, it takes the managed memory after a full collection and the
-/// visit's median frame cost; it prints the first and the last fifty visits side by side, which
-/// stay level when nothing builds up from one visit to the next.
+/// visit's median frame cost, and it prints the first and the last fifty visits side by side:
+/// they stay level when nothing builds up from one visit to the next.
+/// <para>
+/// Memory is the middle of a window's fifty figures. The frame cost of a window is its lowest
+/// visit median: on a shared machine whole visits run about half as fast again as their
+/// neighbours, in streaks, while a cost that builds up slows every visit, the best one included.
+/// Uncounted visits come first, at least ten rounds of the three stages and then until a round
+/// compiles almost no more code: until then the runtime is still rebuilding the per-frame code
+/// with full optimisation, and the first visits would look slow for that alone.
+/// </para>
 /// </summary>
 internal static class SoakRun
 {
     private const int Window = 50;
+
+    // A round of the three stages that compiles fewer methods than this counts as quiet.
+    private const int SettledCompilations = 20;
+    private const int MinWarmUpRounds = 10;
+    private const int MaxWarmUpRounds = 100;
     private const int Seed = 20240611;
     private static readonly int OpeningScore = ValueDefinitions.STAGE_3_REQUIREMENT + 50;
 
@@ -27,8 +41,8 @@ internal static class SoakRun
             var window = Math.Min(Window, visits);
             var a = Median(memory.AsSpan(0, window)) / 1024.0;
             var b = Median(memory.AsSpan(visits - window, window)) / 1024.0;
-            var c = Median(frames.AsSpan(0, window)) * 1e6;
-            var d = Median(frames.AsSpan(visits - window, window)) * 1e6;
+            var c = Lowest(frames.AsSpan(0, window)) * 1e6;
+            var d = Lowest(frames.AsSpan(visits - window, window)) * 1e6;
             Console.Error.WriteLine($"rounds won {player.RoundsWon}, lost {player.RoundsLost}, adverts closed {player.AdvertsClosed}");
             Console.WriteLine($"soak {visits} visits: memory {a:F0} KiB -> {b:F0} KiB ({b / a:F2}x), frame {c:F1} us -> {d:F1} us ({d / c:F2}x)");
         }
@@ -58,9 +72,9 @@ internal static class SoakRun
         using var host = new HeadlessHost(GameScenes.All, Options(paths)).Start();
         var player = new SoakPlayer(host, new Random(Seed));
         player.ReachLobby();
+        WarmUp(player);
         for (var visit = 0; visit < visits; visit++)
         {
-            player.BeginVisit();
             player.Visit(visit % 3 + 1);
             frames[visit] = Median(player.FrameTimes);
             memory[visit] = MemoryAfterFullCollection();
@@ -69,6 +83,21 @@ internal static class SoakRun
                     $"{host.Runtime.InputActions.EnabledActionCount} actions enabled");
         }
         return (memory, frames, player);
+    }
+
+    private static void WarmUp(SoakPlayer player)
+    {
+        var rounds = 0;
+        var quiet = 0;
+        // Two quiet rounds in a row: a lull in compiling can come just before the wave of hot methods' rebuilds.
+        while ((rounds < MinWarmUpRounds || quiet < 2) && rounds < MaxWarmUpRounds)
+        {
+            var before = JitInfo.GetCompiledMethodCount();
+            for (var stage = 1; stage <= 3; stage++) player.Visit(stage);
+            rounds++;
+            quiet = JitInfo.GetCompiledMethodCount() - before < SettledCompilations ? quiet + 1 : 0;
+        }
+        Console.Error.WriteLine($"warmed up over {rounds * 3} uncounted visits");
     }
 
     private static HeadlessOptions Options(StoragePaths paths) => new()
@@ -91,6 +120,13 @@ internal static class SoakRun
         Array.Sort(sorted);
         var n = sorted.Length;
         return n % 2 == 1 ? sorted[n / 2] : (sorted[n / 2 - 1] + sorted[n / 2]) / 2;
+    }
+
+    private static double Lowest(ReadOnlySpan<double> values)
+    {
+        var lowest = double.PositiveInfinity;
+        for (var i = 0; i < values.Length; i++) lowest = Math.Min(lowest, values[i]);
+        return lowest;
     }
 
     private static double Median(ReadOnlySpan<long> values)
