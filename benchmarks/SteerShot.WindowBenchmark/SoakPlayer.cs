@@ -103,11 +103,17 @@ internal sealed class SoakPlayer(HeadlessHost host, Random random)
         return hud.txtWinResultTitle.Enabled;
     }
 
-    /// <summary>Presses and lets go of the left button over the middle of the button, first closing any advert over it.</summary>
+    /// <summary>Clicks the button once it is shown, first closing any advert over it.</summary>
     private void Click(Button button)
     {
         CloseAdverts();
         Until(() => button.IsInteractable);
+        Press(button);
+    }
+
+    /// <summary>Moves the mouse over the middle of the button, then presses and lets go of the left button.</summary>
+    private void Press(Button button)
+    {
         Devices.MousePosition = button.GetComponent<Image>()!.GetScreenRect().Center;
         Step();
         Devices.SetMouseButton(MouseButton.Left, true);
@@ -121,13 +127,7 @@ internal sealed class SoakPlayer(HeadlessHost host, Random random)
     {
         var overlay = Runtime.Scenes.Persistent.FindFirst<SimulatedAdvertOverlay>(includeInactive: true);
         if (overlay is null || !overlay.IsShown) return;
-        var close = overlay.CloseButton;
-        Devices.MousePosition = close.GetComponent<Image>()!.GetScreenRect().Center;
-        Step();
-        Devices.SetMouseButton(MouseButton.Left, true);
-        Step();
-        Devices.SetMouseButton(MouseButton.Left, false);
-        Step();
+        Press(overlay.CloseButton);
         if (overlay.IsShown) throw new InvalidOperationException("the advert's Close button did not close it");
         AdvertsClosed++;
     }
