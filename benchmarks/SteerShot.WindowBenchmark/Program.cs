@@ -9,7 +9,13 @@ using SteerShot.WindowBenchmark;
 // that only clears the screen, in the same process and run. Run under a display (Xvfb works):
 //   xvfb-run -a dotnet run -c Release --project benchmarks/SteerShot.WindowBenchmark -- [frames]
 //   ... -- battle [shots]   stage one's largest round, frames with the shot in flight, headless and windowed
+//   ... -- soak [visits]    long play headless (no display needed): memory and frame cost, first against last visits
 const int Width = 1280, Height = 720;
+if (args.Length > 0 && args[0] == "soak")
+{
+    SoakRun.Report(args.Length > 1 ? int.Parse(args[1]) : 500);
+    return;
+}
 if (args.Length > 0 && args[0] == "battle")
 {
     BattleRun.Report(args.Length > 1 ? int.Parse(args[1]) : 5, Width, Height);

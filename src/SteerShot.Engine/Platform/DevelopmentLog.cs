@@ -16,6 +16,9 @@ public sealed class DevelopmentLog
     private readonly List<DebugLine> debugLines = new();
     private readonly FrameClock clock;
 
+    // The soonest expiry among the kept debug lines, so frames in which none expires skip the walk.
+    private double nextExpiry = double.PositiveInfinity;
+
     internal DevelopmentLog(FrameClock clock, Action<string>? sink)
     {
         this.clock = clock;
@@ -41,18 +44,30 @@ public sealed class DevelopmentLog
 
     public void DrawLine(Vector3 start, Vector3 end, Color color, float duration)
     {
-        debugLines.Add(new DebugLine(start, end, color, clock.Elapsed + duration));
+        var expiresAt = clock.Elapsed + duration;
+        debugLines.Add(new DebugLine(start, end, color, expiresAt));
+        if (expiresAt < nextExpiry) nextExpiry = expiresAt;
         DebugLinesDrawn++;
     }
 
     internal void ExpireDebugLines()
     {
-        if (debugLines.Count == 0) return;
-        // PERF: a plain loop; a predicate capturing the time would allocate every frame.
+        // PERF: the grid outlines of the last few stage visits, 100 seconds each, come to about a
+        // thousand lines; walking and rewriting them every frame took a third of a headless frame.
+        // Only a frame in which one expires walks them, with a plain loop (a capturing predicate
+        // would allocate).
         var now = clock.Elapsed;
+        if (nextExpiry >= now) return;
         var write = 0;
+        var soonest = double.PositiveInfinity;
         for (var read = 0; read < debugLines.Count; read++)
-            if (debugLines[read].ExpiresAt >= now) debugLines[write++] = debugLines[read];
+        {
+            var line = debugLines[read];
+            if (line.ExpiresAt < now) continue;
+            debugLines[write++] = line;
+            if (line.ExpiresAt < soonest) soonest = line.ExpiresAt;
+        }
         debugLines.RemoveRange(write, debugLines.Count - write);
+        nextExpiry = soonest;
     }
 }

@@ -129,7 +129,13 @@ public class GameController : BaseSingleton<GameController>
         _SaveSystem.Save();
     }
 
-    protected override void OnDestroy() => DetachAdHandler();
+    // The enabled copy is held by the input system, not by this scene: left on, every later
+    // visit would add another copy that is evaluated every frame for the rest of the run.
+    protected override void OnDestroy()
+    {
+        _InputSystem?.DisableInput();
+        DetachAdHandler();
+    }
 
     private void DetachAdHandler()
     {

@@ -169,6 +169,11 @@ public class LobbyMainHUD : BaseSingleton<LobbyMainHUD>
         _SaveSystem.Save();
     }
 
-    // A handler left waiting must not grant coins to a lobby that has gone.
-    protected override void OnDestroy() => DetachClaimHandler();
+    // A handler left waiting must not grant coins to a lobby that has gone; the quit copy goes
+    // with the lobby too, or each visit would leave one more enabled for the rest of the run.
+    protected override void OnDestroy()
+    {
+        _InputSystem?.DisableInput();
+        DetachClaimHandler();
+    }
 }

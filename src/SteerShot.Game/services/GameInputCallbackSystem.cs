@@ -2,7 +2,9 @@ using SteerShot.Engine;
 
 /// <summary>
 /// The back key's quit, on its own copy of the input description. Owners enable it at their
-/// start step and disable it in their quit handler before saving.
+/// start step and disable it in their quit handler before saving, and again when they are
+/// destroyed with their scene: an enabled copy stays live across scene loads until disabled.
+/// Disabling twice is harmless.
 /// </summary>
 public class GameInputCallbackSystem
 {

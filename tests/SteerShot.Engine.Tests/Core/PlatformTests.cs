@@ -81,4 +81,22 @@ public class PlatformTests
         Assert.Equal(1, host.Runtime.Log.DebugLinesDrawn);
         Assert.Throws<ArgumentOutOfRangeException>(() => host.Step(-1f));
     }
+
+    [Fact]
+    public void Each_debug_line_expires_at_its_own_time_whatever_order_they_were_drawn_in()
+    {
+        using var host = Hosts.Run(_ => { });
+        DevLog.DrawLine(default, System.Numerics.Vector3.UnitX, Color.White, 10f); // x: until 10
+        host.Step(1f);
+        DevLog.DrawLine(default, System.Numerics.Vector3.UnitY, Color.White, 3f);  // y: until 4, drawn later but gone first
+        DevLog.DrawLine(default, System.Numerics.Vector3.UnitZ, Color.White, 6f);  // z: until 7
+        var kept = new List<string>();
+        for (var i = 0; i < 6; i++)
+        {
+            host.Step(2f);
+            kept.Add(string.Concat(host.Runtime.Log.DebugLines.Select(l => l.End.X > 0 ? "x" : l.End.Y > 0 ? "y" : "z")));
+        }
+        // At 3, 5, 7, 9, 11 and 13 seconds; a line lasts through the frame that reaches its end.
+        Assert.Equal(["xyz", "xz", "xz", "x", "", ""], kept);
+    }
 }
