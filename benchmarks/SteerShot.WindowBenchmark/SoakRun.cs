@@ -10,9 +10,8 @@ namespace SteerShot.WindowBenchmark;
 /// visit's median frame cost, and it prints the first and the last fifty visits side by side:
 /// they stay level when nothing builds up from one visit to the next.
 /// <para>
-/// Memory is the middle of a window's fifty figures. The frame cost of a window is its lowest
-/// visit median: on a shared machine whole visits run about half as fast again as their
-/// neighbours, in streaks, while a cost that builds up slows every visit, the best one included.
+/// Memory and frame cost of a window are the middle of its fifty visit figures. On a busy machine
+/// whole visits run in slow streaks, so the frame figure wants a quiet machine to mean much.
 /// Uncounted visits come first, at least ten rounds of the three stages and then until a round
 /// compiles almost no more code: until then the runtime is still rebuilding the per-frame code
 /// with full optimisation, and the first visits would look slow for that alone.
@@ -41,8 +40,8 @@ internal static class SoakRun
             var window = Math.Min(Window, visits);
             var a = Median(memory.AsSpan(0, window)) / 1024.0;
             var b = Median(memory.AsSpan(visits - window, window)) / 1024.0;
-            var c = Lowest(frames.AsSpan(0, window)) * 1e6;
-            var d = Lowest(frames.AsSpan(visits - window, window)) * 1e6;
+            var c = Median(frames.AsSpan(0, window)) * 1e6;
+            var d = Median(frames.AsSpan(visits - window, window)) * 1e6;
             Console.Error.WriteLine($"rounds won {player.RoundsWon}, lost {player.RoundsLost}, adverts closed {player.AdvertsClosed}");
             Console.WriteLine($"soak {visits} visits: memory {a:F0} KiB -> {b:F0} KiB ({b / a:F2}x), frame {c:F1} us -> {d:F1} us ({d / c:F2}x)");
         }
@@ -120,13 +119,6 @@ internal static class SoakRun
         Array.Sort(sorted);
         var n = sorted.Length;
         return n % 2 == 1 ? sorted[n / 2] : (sorted[n / 2 - 1] + sorted[n / 2]) / 2;
-    }
-
-    private static double Lowest(ReadOnlySpan<double> values)
-    {
-        var lowest = double.PositiveInfinity;
-        for (var i = 0; i < values.Length; i++) lowest = Math.Min(lowest, values[i]);
-        return lowest;
     }
 
     private static double Median(ReadOnlySpan<long> values)
