@@ -59,6 +59,26 @@ public class LobbyMainHUDTests
     }
 
     [Fact]
+    public void A_lock_message_shown_again_after_the_first_has_faded_is_opaque_and_stands_its_second_again()
+    {
+        using var rig = new LobbyRig();
+        rig.WaitForDoors();
+        var label = rig.Menu.txtScoreRequirement;
+        rig.Click(LobbyMenuBuilder.Stage2Name);
+        rig.Host.RunFor(2.1f);
+        Assert.Equal((false, 0f), (label.Enabled, label.Alpha));
+
+        rig.Click(LobbyMenuBuilder.Stage3Name);
+        Assert.Equal((true, 1f, "You need 250 score to play this level"), (label.Enabled, label.Alpha, label.Text));
+        rig.Host.RunFor(0.9f);
+        Assert.Equal((true, 1f), (label.Enabled, label.Alpha));
+        rig.Host.RunFor(0.6f);
+        Assert.InRange(label.Alpha, 0.1f, 0.9f); // fading
+        rig.Host.RunFor(0.6f);
+        Assert.False(label.Enabled);
+    }
+
+    [Fact]
     public void Any_other_stage_number_plays_the_click_and_nothing_more()
     {
         using var rig = new LobbyRig();
