@@ -39,6 +39,35 @@ public class ItemShopLobbyTests
     }
 
     [Fact]
+    public void The_inventory_button_lays_out_the_pages_that_the_claims_rebuilt()
+    {
+        using var rig = new LobbyRig();
+        rig.WaitForDoors();
+        rig.Save.Coin = 100_000;
+        var shop = rig.Find<ItemShopHUD>();
+        rig.Click(LobbyMenuBuilder.ShopName);
+        rig.Host.RunFor(0.35f);
+        for (var bought = 0; bought < 3; bought++)
+        {
+            rig.Click(StoreLobbyScene.Cards<ItemInShop>(shop.ProjectilesPageHolder)[0].btnBuyWithCoin);
+            rig.Click(Under(shop.imgClaimPopup, "Claim Button"));
+        }
+        rig.Click(Under(shop.imgMainShopLayout, "Close Button"));
+        rig.Host.RunFor(0.35f);
+
+        rig.Click(LobbyMenuBuilder.InventoryName);
+        rig.Host.RunFor(0.35f);
+
+        var holder = rig.Find<InventoryHUD>().ItemPageHolder;
+        Assert.Equal([3, 1], StoreLobbyScene.CardsPerPage<BoughtProjectile>(holder));
+        var pages = holder.Transform;
+        var width = ((RectTransform)pages).Rect.Width;
+        Assert.Equal([0f, width], Enumerable.Range(0, pages.ChildCount).Select(i => pages.GetChild(i).LocalPosition.X));
+        Assert.Equal(2, holder.GetComponent<SwipePageUI>()!.GetTotalPage);
+        Assert.Equal((true, false), (pages.GetChild(0).SceneObject.ActiveSelf, pages.GetChild(1).SceneObject.ActiveSelf));
+    }
+
+    [Fact]
     public void A_gem_pack_bought_from_the_lobby_s_gem_shop_goes_through_the_simulated_store()
     {
         using var rig = new LobbyRig();

@@ -164,13 +164,19 @@ public class LobbyMainHUDTests
         rig.WaitForDoors();
         var canvas = (Canvas)typeof(LobbyMainHUD).GetField(canvasField)!.GetValue(rig.Menu)!;
         Assert.False(canvas.Enabled);
+        var gemShop = canvasField == nameof(LobbyMainHUD.cvsGemShop);
+        var panel = gemShop ? rig.Menu.GemShopLayout : (Transform)PanelOf(rig.Menu, canvasField).Transform;
         rig.Click(button);
         Assert.True(canvas.Enabled);
         Assert.Equal(1, rig.Sounds.Count(LobbyMainHUD.CLICK_SFX));
         Assert.Equal(0, rig.Sounds.Count(LobbyMainHUD.POPUP_SFX));
+        // One frame into the growth from 0.01: still small across, and deep only for the gem shop.
+        Assert.InRange(panel.LocalScale.X, 0.01f, 0.25f);
+        Assert.Equal(panel.LocalScale.X, panel.LocalScale.Y);
+        if (gemShop) Assert.Equal(panel.LocalScale.X, panel.LocalScale.Z);
+        else Assert.Equal(1f, panel.LocalScale.Z);
         rig.Host.RunFor(LobbyMainHUD.POPUP_SECONDS);
         Assert.Equal(1, rig.Sounds.Count(LobbyMainHUD.POPUP_SFX));
-        var panel = canvasField == nameof(LobbyMainHUD.cvsGemShop) ? rig.Menu.GemShopLayout : (Transform)PanelOf(rig.Menu, canvasField).Transform;
         Assert.Equal(Vector3.One, panel.LocalScale);
     }
 
