@@ -34,7 +34,7 @@ public class LobbyMainHUDTests
     }
 
     [Fact]
-    public void The_lock_message_stands_a_second_then_fades_and_each_fade_hides_the_label()
+    public void The_lock_message_stands_a_second_then_fades_each_fade_hides_the_label_and_a_later_one_is_opaque_again()
     {
         using var rig = new LobbyRig();
         rig.WaitForDoors();
@@ -56,24 +56,14 @@ public class LobbyMainHUDTests
         rig.Host.RunFor(1.0f);
         Assert.False(label.Enabled);
         Assert.Equal(0f, label.Alpha);
-    }
 
-    [Fact]
-    public void A_lock_message_shown_again_after_the_first_has_faded_is_opaque_and_stands_its_second_again()
-    {
-        using var rig = new LobbyRig();
-        rig.WaitForDoors();
-        var label = rig.Menu.txtScoreRequirement;
-        rig.Click(LobbyMenuBuilder.Stage2Name);
-        rig.Host.RunFor(2.1f);
-        Assert.Equal((false, 0f), (label.Enabled, label.Alpha));
-
+        // Shown again once every fade has ended: opaque, and standing its second again.
         rig.Click(LobbyMenuBuilder.Stage3Name);
         Assert.Equal((true, 1f, "You need 250 score to play this level"), (label.Enabled, label.Alpha, label.Text));
         rig.Host.RunFor(0.9f);
         Assert.Equal((true, 1f), (label.Enabled, label.Alpha));
         rig.Host.RunFor(0.6f);
-        Assert.InRange(label.Alpha, 0.1f, 0.9f); // fading
+        Assert.InRange(label.Alpha, 0.1f, 0.9f);
         rig.Host.RunFor(0.6f);
         Assert.False(label.Enabled);
     }
