@@ -15,13 +15,9 @@ public class LobbyScreenshotTests
     [Fact]
     public void The_splash_then_the_lobby_menu_and_its_first_play_tutorial_are_drawn()
     {
-        using var folder = new PrivateGameFolder("lobby-shot");
-        using var host = new DesktopHost(GameScenes.All, new DesktopOptions
-        {
-            Width = Width, Height = Height, Antialias = false, Resizable = false, Silent = true,
-            Injector = GameInjection.Factory, RandomSeed = 7,
-            Paths = folder.Paths,
-        });
+        using var window = new GameWindow(Width, Height);
+        var host = window.Host;
+        host.Runtime.Preferences.DeleteKey(TutorialHUD.IS_FIRST_PLAY); // a new player's first play
         host.Open(0);
         for (var i = 0; i < 30; i++) host.Frame(1 / 60f);
         host.Frame(1 / 60f, capture: true);
@@ -32,7 +28,7 @@ public class LobbyScreenshotTests
         for (var i = 0; i < 200; i++) host.Frame(1 / 60f);
         var scene = host.Runtime.Scenes.ActiveScene;
         Assert.Equal(ValueDefinitions.LOBBY_INDEX, scene.Index);
-        // Every run starts from an empty folder, so the lobby opens on the first-play tutorial.
+        // The lobby opens on the first-play tutorial.
         var tutorial = scene.FindFirst<TutorialHUD>()!;
         Assert.True(tutorial.cvsTutorial.Enabled, "a first play opens the lobby without its tutorial");
         host.Frame(1 / 60f, capture: true);

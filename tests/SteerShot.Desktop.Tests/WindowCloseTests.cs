@@ -8,7 +8,6 @@ namespace SteerShot.Desktop.Tests;
 /// <summary>However the window goes, what the player earned since the last save reaches the save file.</summary>
 public class WindowCloseTests
 {
-    private const string Title = "SteerShot close test";
     private const int Width = 640, Height = 360;
 
     [Theory]
@@ -16,15 +15,11 @@ public class WindowCloseTests
     [InlineData(false)] // the host let go before any quit, as when the launcher ends
     public void Coins_granted_in_the_lobby_reach_the_save_file_when_the_window_goes(bool closeButton)
     {
-        using var folder = new PrivateGameFolder("close");
-        var host = new DesktopHost(GameScenes.All, new DesktopOptions
-        {
-            Title = Title, Width = Width, Height = Height, Antialias = false, Resizable = false, Silent = true,
-            Injector = GameInjection.Factory, RandomSeed = 7, Paths = folder.Paths,
-        });
+        using var window = new GameWindow(Width, Height);
+        var host = window.Host;
+        var paths = host.Runtime.Paths;
         try
         {
-            host.Runtime.Preferences.SetInt(TutorialHUD.IS_FIRST_PLAY, 0);
             host.Open(ValueDefinitions.LOBBY_INDEX);
             Frames(host, 1.5f); // the doors open
             var scene = host.Runtime.Scenes.ActiveScene;
@@ -36,7 +31,7 @@ public class WindowCloseTests
 
             if (closeButton)
             {
-                Assert.True(WindowCloseRequest.Send(Title), "the game's window is not on the display");
+                Assert.True(WindowCloseRequest.Send(new DesktopOptions().Title), "the game's window is not on the display");
                 for (var i = 0; i < 10 && !host.Runtime.HasQuit; i++) host.Frame(1 / 60f);
                 Assert.True(host.Runtime.HasQuit, "closing the window did not quit the game");
                 Assert.Equal(20, SavedCoins());
@@ -44,11 +39,11 @@ public class WindowCloseTests
         }
         finally
         {
-            host.Dispose();
+            host.Dispose(); // the window's own disposal removes the folder, so the host goes first
         }
 
         // Read back by a game started afresh on the same folder.
-        using var next = new HeadlessHost([new SceneBuilder("next launch", _ => { })], new HeadlessOptions { Paths = folder.Paths }).Start();
+        using var next = new HeadlessHost([new SceneBuilder("next launch", _ => { })], new HeadlessOptions { Paths = paths }).Start();
         Assert.Equal(20, SavedCoins());
     }
 

@@ -1,0 +1,32 @@
+using SteerShot.Desktop;
+using SteerShot.Engine;
+
+namespace SteerShot.Desktop.Tests;
+
+/// <summary>
+/// The whole game in a real window, over a save folder of its own that is made fresh and removed
+/// when the window is disposed, with the first-play tutorial already seen. Open it at a scene.
+/// </summary>
+internal sealed class GameWindow : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "steershot-window-" + Guid.NewGuid().ToString("N"));
+
+    public GameWindow(int width, int height, bool resizable = false)
+    {
+        Host = new DesktopHost(GameScenes.All, new DesktopOptions
+        {
+            Width = width, Height = height, Resizable = resizable, Antialias = false, Silent = true,
+            Injector = GameInjection.Factory, RandomSeed = 7,
+            Paths = new StoragePaths(Path.Combine(folder, "data"), Path.Combine(folder, "config")),
+        });
+        Host.Runtime.Preferences.SetInt(TutorialHUD.IS_FIRST_PLAY, 0);
+    }
+
+    public DesktopHost Host { get; }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+    }
+}
