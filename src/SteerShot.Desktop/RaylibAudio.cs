@@ -66,9 +66,12 @@ internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
         for (var i = looping.Count - 1; i >= 0; i--)
         {
             var source = looping[i];
-            if (!source.IsAlive() || !source.IsPlaying || !source.Loop) { looping.RemoveAt(i); continue; }
-            if (system.Paused || source.IsPaused) continue;
-            if (voices.TryGetValue(source, out var voice) && !Raylib.IsSoundPlaying(voice.Alias)) Raylib.PlaySound(voice.Alias);
+            var hasVoice = voices.TryGetValue(source, out var voice);
+            switch (NextLoopStep(source, system.Paused, soundPlaying: !hasVoice || Raylib.IsSoundPlaying(voice.Alias)))
+            {
+                case LoopStep.Forget: looping.RemoveAt(i); break;
+                case LoopStep.Restart: Raylib.PlaySound(voice.Alias); break;
+            }
         }
         if ((Runtime.Current.Time.FrameCount & 63) != 0) return;
         // PERF: a sweep every 64 frames is enough to free the voices of sources that died with a scene.
@@ -81,6 +84,22 @@ internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
             voices.Remove(gone[i]);
         }
         gone.Clear();
+    }
+
+    /// <summary>What a frame does about a looping source whose sound the device plays only once.</summary>
+    internal enum LoopStep { Keep, Restart, Forget }
+
+    /// <summary>
+    /// The device's sound of a looping source is started again from its beginning once it has
+    /// played out, but not while the source or the whole game is paused (a paused sound reads as
+    /// not playing). A paused source stays watched, so it loops again after it resumes; one that
+    /// stopped, stopped looping or was destroyed is let go.
+    /// </summary>
+    internal static LoopStep NextLoopStep(AudioSource source, bool gamePaused, bool soundPlaying)
+    {
+        if (!source.IsAlive() || !source.Loop || !(source.IsPlaying || source.IsPaused)) return LoopStep.Forget;
+        if (gamePaused || source.IsPaused || soundPlaying) return LoopStep.Keep;
+        return LoopStep.Restart;
     }
 
     private Voice? VoiceOf(AudioSource source)

@@ -35,26 +35,34 @@ internal sealed class TextLayout
         this.size = size;
         this.boxWidth = boxWidth;
         bold = label.Bold;
-        Pieces.Clear();
-        LineWidths.Clear();
         LineHeight = size * 1.15f;
+        Wrap(label.Runs, label.Bold, boxWidth, (piece, inBold) => Raylib.MeasureTextEx(inBold ? fonts.Bold : fonts.Regular, piece, size, Spacing).X, Pieces, LineWidths);
+    }
 
-        var runs = label.Runs;
+    /// <summary>
+    /// Breaks <paramref name="runs"/> into words placed on lines no wider than
+    /// <paramref name="boxWidth"/>, by the widths <paramref name="measure"/> gives (text, bold).
+    /// A word wraps before it would run past the box unless it starts its line, and a line's
+    /// width leaves out the spaces after its last word. Fills both lists afresh.
+    /// </summary>
+    internal static void Wrap(IReadOnlyList<TextRun> runs, bool labelBold, float boxWidth, Func<string, bool, float> measure, List<Piece> pieces, List<float> lineWidths)
+    {
+        pieces.Clear();
+        lineWidths.Clear();
         var line = 0;
         var x = 0f;
         var word = new StringBuilder();
         for (var r = 0; r < runs.Count; r++)
         {
             var run = runs[r];
-            var runBold = run.Bold || label.Bold;
-            var font = runBold ? fonts.Bold : fonts.Regular;
+            var runBold = run.Bold || labelBold;
             var i = 0;
             while (i < run.Text.Length)
             {
                 var c = run.Text[i];
                 if (c == '\n')
                 {
-                    LineWidths.Add(x);
+                    lineWidths.Add(x);
                     line++;
                     x = 0;
                     i++;
@@ -64,30 +72,29 @@ internal sealed class TextLayout
                 while (i < run.Text.Length && run.Text[i] != ' ' && run.Text[i] != '\n') word.Append(run.Text[i++]);
                 while (i < run.Text.Length && run.Text[i] == ' ') word.Append(run.Text[i++]);
                 var piece = word.ToString();
-                var width = Raylib.MeasureTextEx(font, piece, size, Spacing).X;
-                var trimmed = Raylib.MeasureTextEx(font, piece.TrimEnd(' '), size, Spacing).X;
+                var width = measure(piece, runBold);
+                var trimmed = measure(piece.TrimEnd(' '), runBold);
                 // Wrap before a word that would run past the box, unless it starts the line.
                 if (x > 0 && x + trimmed > boxWidth + 0.5f)
                 {
-                    LineWidths.Add(TrimmedWidth(line, x, fonts, size));
+                    lineWidths.Add(TrimmedWidth(pieces, line, x, measure));
                     line++;
                     x = 0;
                 }
-                Pieces.Add(new Piece(ToUtf8(piece), line, x, runBold, r));
+                pieces.Add(new Piece(ToUtf8(piece), line, x, runBold, r));
                 x += width;
             }
         }
-        LineWidths.Add(TrimmedWidth(line, x, fonts, size));
+        lineWidths.Add(TrimmedWidth(pieces, line, x, measure));
     }
 
     /// <summary>A line's width without the spaces after its last word, so centring looks centred.</summary>
-    private float TrimmedWidth(int line, float x, FontLibrary fonts, float size)
+    private static float TrimmedWidth(List<Piece> pieces, int line, float x, Func<string, bool, float> measure)
     {
-        if (Pieces.Count == 0 || Pieces[^1].Line != line) return x;
-        var last = Pieces[^1];
+        if (pieces.Count == 0 || pieces[^1].Line != line) return x;
+        var last = pieces[^1];
         var text = Encoding.UTF8.GetString(last.Utf8, 0, last.Utf8.Length - 1);
-        var font = last.Bold ? fonts.Bold : fonts.Regular;
-        return last.X + Raylib.MeasureTextEx(font, text.TrimEnd(' '), size, Spacing).X;
+        return last.X + measure(text.TrimEnd(' '), last.Bold);
     }
 
     private static byte[] ToUtf8(string s)

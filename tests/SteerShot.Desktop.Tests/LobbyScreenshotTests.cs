@@ -15,11 +15,9 @@ public class LobbyScreenshotTests
     [Fact]
     public void The_splash_then_the_lobby_menu_and_its_first_play_tutorial_are_drawn()
     {
-        using var host = new DesktopHost(GameScenes.All, new DesktopOptions
-        {
-            Width = Width, Height = Height, Antialias = false, Resizable = false, Silent = true,
-            Injector = GameInjection.Factory, RandomSeed = 7,
-        });
+        using var window = new GameWindow(Width, Height);
+        var host = window.Host;
+        host.Runtime.Preferences.DeleteKey(TutorialHUD.IS_FIRST_PLAY); // a new player's first play
         host.Open(0);
         for (var i = 0; i < 30; i++) host.Frame(1 / 60f);
         host.Frame(1 / 60f, capture: true);
@@ -30,17 +28,17 @@ public class LobbyScreenshotTests
         for (var i = 0; i < 200; i++) host.Frame(1 / 60f);
         var scene = host.Runtime.Scenes.ActiveScene;
         Assert.Equal(ValueDefinitions.LOBBY_INDEX, scene.Index);
+        // The lobby opens on the first-play tutorial.
         var tutorial = scene.FindFirst<TutorialHUD>()!;
-        var firstPlay = tutorial.cvsTutorial.Enabled;
+        Assert.True(tutorial.cvsTutorial.Enabled, "a first play opens the lobby without its tutorial");
         host.Frame(1 / 60f, capture: true);
-        host.SaveScreenshot(Path.Combine(ShotFolder, firstPlay ? "lobby-tutorial.png" : "lobby-menu.png"));
-        if (firstPlay)
-        {
-            for (var page = 0; page < tutorial.TglTutorials.Length; page++)
-                Click(host, Window(scene.Find("Next Button")!.GetComponent<Image>()!.GetScreenRect().Center));
-            for (var i = 0; i < 10; i++) host.Frame(1 / 60f);
-            Assert.False(tutorial.cvsTutorial.Enabled);
-        }
+        host.SaveScreenshot(Path.Combine(ShotFolder, "lobby-tutorial.png"));
+        var next = Window(scene.Find("Next Button")!.GetComponent<Image>()!.GetScreenRect().Center);
+        Assert.True(Share(host, next + new Vector2(85, 0), 10, c => c.G > 120 && c.G > c.R + 60) > 0.5, "the tutorial's Next button is not drawn");
+        Assert.True(Share(host, Window(scene.Find("Page Dot 1")!.GetComponent<Image>()!.GetScreenRect().Center), 4, IsGold) > 0.5, "the tutorial does not show its first page");
+        for (var page = 0; page < tutorial.TglTutorials.Length; page++) Click(host, next);
+        for (var i = 0; i < 10; i++) host.Frame(1 / 60f);
+        Assert.False(tutorial.cvsTutorial.Enabled);
         host.Frame(1 / 60f, capture: true);
         host.SaveScreenshot(Path.Combine(ShotFolder, "lobby-menu.png"));
 
@@ -53,7 +51,7 @@ public class LobbyScreenshotTests
         var coin = Window(scene.Find("Coins Icon")!.GetComponent<Image>()!.GetScreenRect().Center);
         Assert.True(Share(host, coin, 8, IsGold) > 0.5, "the coin counter's coin is missing");
 
-        // A locked stage's message, for the eye.
+        // A locked stage's message, drawn in the lock message's orange.
         Click(host, Window(scene.Find(LobbyMenuBuilder.Stage3Name)!.GetComponent<Image>()!.GetScreenRect().Center));
         host.Frame(1 / 60f, capture: true);
         host.SaveScreenshot(Path.Combine(ShotFolder, "lobby-locked.png"));

@@ -34,22 +34,44 @@ public class ShopScreenshotTests
         var firstCoinButton = scene.Find("Buy With Coin")!.GetComponent<Image>()!;
         Assert.True(Share(host, Centre(firstCoinButton) + new Vector2(40, 0), 10, c => c.R > 170 && c.G > 90 && c.B < 90) > 0.3, "the first card's coin button is not drawn");
 
-        // The other popups and the simulated store, for the eye.
+        // Each of the other popups, opened from the menu, draws what the player uses in it.
         Click(host, Centre(scene.Find("Close Button")!.GetComponent<Image>()!));
-        foreach (var (button, shot) in new[] { (LobbyMenuBuilder.InventoryName, "inventory"), (LobbyMenuBuilder.SettingsName, "settings"), (LobbyMenuBuilder.GemShopName, "gem-shop") })
-        {
-            for (var i = 0; i < 30; i++) host.Frame(1 / 60f);
-            Click(host, Centre(scene.Find(button)!.GetComponent<Image>()!));
-            for (var i = 0; i < 30; i++) host.Frame(1 / 60f);
-            host.Frame(1 / 60f, capture: true);
-            host.SaveScreenshot(Path.Combine(ShotFolder, shot + ".png"));
-            if (shot != "gem-shop") Click(host, Centre(FindUnder(scene, shot == "inventory" ? "Inventory Panel" : "Settings Panel", "Close Button")));
-        }
+        Open(host, scene, LobbyMenuBuilder.InventoryName, "inventory");
+        Assert.True(Share(host, Centre(FindUnder(scene, "Inventory Panel", "Equip Button")) + new Vector2(95, 0), 10, IsGreen) > 0.5, "the starting arrow's equip button is not drawn");
+        Assert.True(Share(host, Centre(FindUnder(scene, "Inventory Panel", "Icon")), 40, c => c.R > 150 && c.G > 130 && c.R - c.B > 25) > 0.3, "the starting arrow's icon is not drawn");
+        Click(host, Centre(FindUnder(scene, "Inventory Panel", "Close Button")));
+
+        Open(host, scene, LobbyMenuBuilder.SettingsName, "settings");
+        foreach (var row in new[] { "Sound", "Music" })
+            Assert.True(Share(host, Centre(FindUnder(scene, row + " Switch", "Handle")), 20, IsGreen) > 0.3, $"the {row} switch does not show on");
+        Click(host, Centre(FindUnder(scene, "Settings Panel", "Close Button")));
+
+        Open(host, scene, LobbyMenuBuilder.GemShopName, "gem-shop");
+        for (var pack = 1; pack <= 4; pack++)
+            Assert.True(Share(host, Centre(FindUnder(scene, "Pack " + pack, "Buy Button")) + new Vector2(70, 0), 8, IsPurple) > 0.5, $"pack {pack}'s buy button is not drawn");
+
         Click(host, Centre(FindUnder(scene, "Pack 4", "Buy Button")));
         host.Frame(1 / 60f, capture: true);
         host.SaveScreenshot(Path.Combine(ShotFolder, "simulated-store.png"));
-        Assert.True(SimulatedStore.Current.Overlay!.IsShown);
+        var store = SimulatedStore.Current.Overlay!;
+        Assert.True(store.IsShown);
+        Assert.True(Share(host, Centre(store.BuyButton.GetComponent<Image>()!) + new Vector2(80, 0), 10, IsGreen) > 0.5, "the store's buy button is not drawn");
+        Assert.True(Share(host, Centre(store.CancelButton.GetComponent<Image>()!) + new Vector2(90, 0), 10, c => c.R > 150 && c.R > c.G + 80) > 0.5, "the store's cancel button is not drawn");
     }
+
+    /// <summary>Waits out the last popup's closing, clicks a menu button, waits out the opening, and keeps a picture.</summary>
+    private static void Open(DesktopHost host, Scene scene, string button, string shot)
+    {
+        for (var i = 0; i < 30; i++) host.Frame(1 / 60f);
+        Click(host, Centre(scene.Find(button)!.GetComponent<Image>()!));
+        for (var i = 0; i < 30; i++) host.Frame(1 / 60f);
+        host.Frame(1 / 60f, capture: true);
+        host.SaveScreenshot(Path.Combine(ShotFolder, shot + ".png"));
+    }
+
+    private static bool IsGreen(Raylib_cs.Color c) => c.G > 70 && c.G > c.R + 30 && c.G > c.B + 10;
+
+    private static bool IsPurple(Raylib_cs.Color c) => c.B > 130 && c.B > c.G + 60 && c.R > c.G;
 
     private static Image FindUnder(Scene scene, string parent, string name)
     {

@@ -69,10 +69,17 @@ public sealed class SimulatedAdvertSdk : IAdvertSdk
         rewardedReadyAt = Now + RewardedReadySeconds;
     }
 
-    public void SetMetaData(string key, string value) => metaData[key] = value;
+    /// <summary>As a real service does, one not yet initialised keeps no metadata.</summary>
+    public void SetMetaData(string key, string value)
+    {
+        if (NotInitialised(nameof(SetMetaData))) return;
+        metaData[key] = value;
+    }
 
+    /// <summary>As a real service does, one not yet initialised starts no load and counts no request.</summary>
     public void LoadInterstitial()
     {
+        if (NotInitialised(nameof(LoadInterstitial))) return;
         LoadRequests++;
         if (interstitialReady) return;
         loading = true;
@@ -183,6 +190,13 @@ public sealed class SimulatedAdvertSdk : IAdvertSdk
         Showing = null;
         watchRemaining = 0f;
         overlay?.Hide();
+    }
+
+    private bool NotInitialised(string call)
+    {
+        if (InitCount > 0) return false;
+        DevLog.Info($"Simulated advert SDK: {call} before Init is ignored");
+        return true;
     }
 
     private static double Now => Runtime.Current.Time.Elapsed;

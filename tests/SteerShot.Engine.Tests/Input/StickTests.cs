@@ -43,8 +43,9 @@ public class StickTests
     }
 
     [Fact]
-    public void A_short_stick_push_passes_through_at_its_own_length()
+    public void A_short_stick_push_reaches_bullet_control_at_its_dead_zone_length_not_stretched_to_full()
     {
+        // 0.325 lies a quarter into the dead zone's live band; the keys' composite normalises, the stick does not.
         using var rig = new InputRig();
         var (_, log) = rig.Listen("Bullet/Bullet Control");
 

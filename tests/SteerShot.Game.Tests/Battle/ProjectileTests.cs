@@ -161,21 +161,34 @@ public class ProjectileTests
         Assert.Equal(SystemState.Active, battle.Projectile.projectileComp.State);
     }
 
-    [Fact]
-    public void A_flight_after_a_loss_starts_moving_at_the_base_speed()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_flight_after_a_won_or_lost_round_starts_moving_at_the_base_speed(bool won)
     {
         using var battle = new BattleScene { Round = 4, RoundEnemy = 2, Velocity = 20f, BaseVelocity = 4f, AdditionVelocity = 10f };
         Fired(battle);
-        battle.StepUntil(() => !battle.ProjectileObject.ActiveSelf, maxFrames: 300);
-        battle.Ads.RewardReady = true;
-        battle.Step(100);
-        battle.Hud.btnRetry.OnClick.Invoke();
-        battle.Ads.PayOut();
+        if (won)
+        {
+            battle.KillAll(); // while the first shot is still flying at its template speed
+            Assert.False(battle.ProjectileObject.ActiveSelf);
+            battle.StepUntil(() => battle.Hud.ResultUI.Enabled);
+            battle.Hud.btnNextRound.OnClick.Invoke();
+        }
+        else
+        {
+            battle.StepUntil(() => !battle.ProjectileObject.ActiveSelf, maxFrames: 300);
+            battle.Ads.RewardReady = true;
+            battle.Step(100);
+            battle.Hud.btnRetry.OnClick.Invoke();
+            battle.Ads.PayOut();
+        }
         battle.StepUntil(() => battle.Player.InputCallbackSystem!.IsCanControl);
 
         battle.Devices.SetMouseButton(MouseButton.Right, true);
         battle.Step();
 
+        Assert.True(battle.ProjectileObject.ActiveSelf);
         Assert.Equal(SystemState.Active, battle.Projectile.projectileComp.State);
         Assert.Equal(4f + 10f * Frame, battle.Projectile.projectileComp.Velocity, 4);
     }

@@ -99,18 +99,20 @@ public class RoundLoopTests
     }
 
     [Fact]
-    public void Prepare_timer_posts_the_advanced_round_when_it_runs_out()
+    public void Prepare_timer_posts_the_advanced_round_when_it_runs_out_while_it_still_counts()
     {
         using var battle = new BattleScene { PrepareTime = 1f }.Start();
-        var posts = new List<(short round, byte count)>();
-        EventDispatcherExtension.RegisterListener(EventID.PrepareSpawnEnemy, info => posts.Add((((PrepareSpawnInfo)info!).Round, ((PrepareSpawnInfo)info!).RoundEnemy)));
+        var posts = new List<(short round, byte count, bool counting)>();
+        EventDispatcherExtension.RegisterListener(EventID.PrepareSpawnEnemy, info =>
+            posts.Add((((PrepareSpawnInfo)info!).Round, ((PrepareSpawnInfo)info!).RoundEnemy, Timer("PrepareTimer").IsCountdown())));
         battle.StartAndUnlock();
         battle.KillAll();
 
         battle.Step(59);
         Assert.Empty(posts);
         battle.Step(2);
-        Assert.Equal([((short)2, (byte)1)], posts);
+        // The spawner and the returning enemies hear the post before the countdown is switched off.
+        Assert.Equal([((short)2, (byte)1, true)], posts);
         Assert.False(Timer("PrepareTimer").IsCountdown());
         Assert.Single(battle.Spawner.SpawnPositions);
     }

@@ -99,6 +99,48 @@ public class ObjectPoolingTests
         Assert.Equal(Vector3.Zero, copy.GetComponent<PoolMember>()!.PositionWhenShown);
     }
 
+    private const string AfterRefill = "SpawnObject on an emptied pool";
+
+    public static TheoryData<string, bool> Takes => new()
+    {
+        { nameof(ObjectPooling.SpawnObject), false },
+        { AfterRefill, false },
+        { nameof(ObjectPooling.SpawnWithNewParent), true },
+        { nameof(ObjectPooling.SpawnObjectAndReturn), false },
+        { nameof(ObjectPooling.SpawnObjectNotFill), true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Takes))]
+    public void A_take_places_the_copy_at_the_given_pose_in_the_world_or_under_its_parent(string take, bool local)
+    {
+        var (host, pooler) = Pooler(("Archer", 1));
+        using var _ = host;
+        var place = new Vector3(3, 1, -2);
+        var facing = Rotations.Yaw(135f);
+        // The container and the new parent stand away from the origin and turned, so a local pose is not a world one.
+        var container = pooler.PoolList[0].Parent!.Transform;
+        container.Position = new Vector3(0, 0, 20);
+        container.Rotation = Rotations.Yaw(90f);
+        var holder = new SceneObject("holder").Transform;
+        holder.Position = new Vector3(10, 0, 0);
+        holder.Rotation = Rotations.Yaw(-90f);
+        if (take == AfterRefill) pooler.SpawnObject("Archer", Vector3.Zero, Quaternion.Identity);
+
+        var copy = take switch
+        {
+            nameof(ObjectPooling.SpawnWithNewParent) => pooler.SpawnWithNewParent("Archer", holder, place, facing),
+            nameof(ObjectPooling.SpawnObjectAndReturn) => pooler.SpawnObjectAndReturn("Archer", place, facing),
+            nameof(ObjectPooling.SpawnObjectNotFill) => pooler.SpawnObjectNotFill("Archer", place, facing),
+            _ => pooler.SpawnObject("Archer", place, facing),
+        };
+
+        var t = copy!.Transform;
+        var (position, rotation) = local ? (t.LocalPosition, t.LocalRotation) : (t.Position, t.Rotation);
+        Assert.True(Vector3.Distance(place, position) < 1e-4f, $"{take} placed at {position}");
+        Assert.True(MathF.Abs(Quaternion.Dot(facing, rotation)) > 0.9999f, $"{take} turned to {rotation}");
+    }
+
     [Fact]
     public void A_take_under_a_new_parent_places_it_locally()
     {

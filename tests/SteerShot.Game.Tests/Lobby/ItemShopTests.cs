@@ -150,6 +150,27 @@ public class ItemShopTests : IDisposable
     }
 
     [Fact]
+    public void A_claim_lays_out_only_the_new_pages_from_the_first_place_and_the_old_ones_are_gone()
+    {
+        Start(catalogue: 8, coin: 500); // seven cards on three pages
+        var holder = lobby.Shop.ProjectilesPageHolder.Transform;
+        var oldPages = Enumerable.Range(0, holder.ChildCount).Select(i => holder.GetChild(i).SceneObject).ToList();
+        Assert.Equal(3, oldPages.Count);
+
+        lobby.Click(FirstCard.btnBuyWithCoin);
+        lobby.Click(lobby.Shop.imgClaimPopup.GetComponentInChildren<Button>()!);
+
+        Assert.All(oldPages, page => Assert.False(page.IsAlive()));
+        Assert.Equal([3, 3], StoreLobbyScene.CardsPerPage<ItemInShop>(lobby.Shop.ProjectilesPageHolder));
+        var width = ((RectTransform)holder).Rect.Width;
+        Assert.Equal([0f, width], Enumerable.Range(0, holder.ChildCount).Select(i => holder.GetChild(i).LocalPosition.X));
+        Assert.Equal(2, holder.SceneObject.GetComponent<SwipePageUI>()!.GetTotalPage);
+        // What the window shows is the first new page, starting with the next card on sale.
+        Assert.Equal((true, false), (holder.GetChild(0).SceneObject.ActiveSelf, holder.GetChild(1).SceneObject.ActiveSelf));
+        Assert.Equal("P3", FirstCard.txtName.Text);
+    }
+
+    [Fact]
     public void Buying_the_last_card_leaves_only_the_notice_after_the_claim()
     {
         Start(catalogue: 2, coin: 500);

@@ -34,7 +34,7 @@ public class LobbyMainHUDTests
     }
 
     [Fact]
-    public void The_lock_message_stands_a_second_then_fades_and_each_fade_hides_the_label()
+    public void The_lock_message_stands_a_second_then_fades_each_fade_hides_the_label_and_a_later_one_is_opaque_again()
     {
         using var rig = new LobbyRig();
         rig.WaitForDoors();
@@ -56,6 +56,16 @@ public class LobbyMainHUDTests
         rig.Host.RunFor(1.0f);
         Assert.False(label.Enabled);
         Assert.Equal(0f, label.Alpha);
+
+        // Shown again once every fade has ended: opaque, and standing its second again.
+        rig.Click(LobbyMenuBuilder.Stage3Name);
+        Assert.Equal((true, 1f, "You need 250 score to play this level"), (label.Enabled, label.Alpha, label.Text));
+        rig.Host.RunFor(0.9f);
+        Assert.Equal((true, 1f), (label.Enabled, label.Alpha));
+        rig.Host.RunFor(0.6f);
+        Assert.InRange(label.Alpha, 0.1f, 0.9f);
+        rig.Host.RunFor(0.6f);
+        Assert.False(label.Enabled);
     }
 
     [Fact]
@@ -144,13 +154,19 @@ public class LobbyMainHUDTests
         rig.WaitForDoors();
         var canvas = (Canvas)typeof(LobbyMainHUD).GetField(canvasField)!.GetValue(rig.Menu)!;
         Assert.False(canvas.Enabled);
+        var gemShop = canvasField == nameof(LobbyMainHUD.cvsGemShop);
+        var panel = gemShop ? rig.Menu.GemShopLayout : (Transform)PanelOf(rig.Menu, canvasField).Transform;
         rig.Click(button);
         Assert.True(canvas.Enabled);
         Assert.Equal(1, rig.Sounds.Count(LobbyMainHUD.CLICK_SFX));
         Assert.Equal(0, rig.Sounds.Count(LobbyMainHUD.POPUP_SFX));
+        // One frame into the growth from 0.01: still small across, and deep only for the gem shop.
+        Assert.InRange(panel.LocalScale.X, 0.01f, 0.25f);
+        Assert.Equal(panel.LocalScale.X, panel.LocalScale.Y);
+        if (gemShop) Assert.Equal(panel.LocalScale.X, panel.LocalScale.Z);
+        else Assert.Equal(1f, panel.LocalScale.Z);
         rig.Host.RunFor(LobbyMainHUD.POPUP_SECONDS);
         Assert.Equal(1, rig.Sounds.Count(LobbyMainHUD.POPUP_SFX));
-        var panel = canvasField == nameof(LobbyMainHUD.cvsGemShop) ? rig.Menu.GemShopLayout : (Transform)PanelOf(rig.Menu, canvasField).Transform;
         Assert.Equal(Vector3.One, panel.LocalScale);
     }
 

@@ -129,10 +129,11 @@ public class InputManagerTests : IDisposable
     }
 
     [Fact]
-    public void The_gamepad_stick_passes_through_alongside_the_keyboard_and_performs_zero_at_rest()
+    public void The_gamepad_stick_reaches_both_steering_actions_shaped_only_by_the_platform_s_dead_zone_and_rests_at_zero()
     {
-        // The device's own deadzone is all that shapes the stick; no binding adds anything.
-        var read = StickDeadzone.Apply(new Vector2(0.3f, -0.4f));
+        // A push of length 0.5 reads 0.46875 long after the platform's dead zone (0.125 to 0.925),
+        // in the same direction; neither binding normalises it or adds a dead zone of its own.
+        var read = new Vector2(0.28125f, -0.375f);
         Devices.GamepadConnected = true;
         Devices.LeftStick = new Vector2(0.3f, -0.4f);
         host.Step();
@@ -141,8 +142,10 @@ public class InputManagerTests : IDisposable
         Devices.LeftStick = Vector2.Zero;
         host.Step();
 
-        Assert.Equal([read, new Vector2(-1, 0), Vector2.Zero], bullet);
-        Assert.Equal(read, rotate[0]);
+        Assert.Equal(3, bullet.Count);
+        AssertNear(read, bullet[0]);
+        Assert.Equal([new Vector2(-1, 0), Vector2.Zero], bullet.Skip(1));
+        AssertNear(read, rotate[0]);
         Assert.Equal(Vector2.Zero, rotate[^1]);
     }
 

@@ -30,6 +30,28 @@ public class SimulatedAdvertSdkTests
     }
 
     [Fact]
+    public void Before_its_initialisation_the_service_keeps_no_metadata_and_loads_nothing()
+    {
+        using var host = GameHosts.Empty();
+        var sdk = new SimulatedAdvertSdk(false);
+
+        sdk.SetMetaData(MediationAdSystem.CHILD_DIRECTED_KEY, "true");
+        sdk.LoadInterstitial();
+        host.RunFor(2f);
+
+        Assert.Empty(sdk.MetaData);
+        Assert.Equal(0, sdk.LoadRequests);
+        Assert.False(sdk.IsInterstitialReady());
+        Assert.Equal(2, host.Log().Count(l => l.Contains("before Init is ignored")));
+
+        sdk.Init("0123abcde");
+        sdk.SetMetaData(MediationAdSystem.CHILD_DIRECTED_KEY, "true");
+        sdk.LoadInterstitial();
+        host.RunFor(1.1f);
+        Assert.Equal(("true", 1, true), (sdk.MetaData[MediationAdSystem.CHILD_DIRECTED_KEY], sdk.LoadRequests, sdk.IsInterstitialReady()));
+    }
+
+    [Fact]
     public void The_setting_makes_every_load_fail()
     {
         using var _ = new AdvertFixture();
