@@ -33,9 +33,13 @@ internal sealed unsafe partial class Win32ButtonEvents : IButtonEvents
         try
         {
             var hook = (nint)(delegate* unmanaged[Stdcall]<nint, uint, nuint, nint, nint>)&Procedure;
-            var previous = SetProcedure(hwnd, hook);
-            if (previous == 0) return null;
-            original = previous;
+            // GLFW's procedure is known before ours is in place, so the hook never runs without it.
+            original = GetProcedure(hwnd);
+            if (original == 0 || SetProcedure(hwnd, hook) == 0)
+            {
+                original = 0;
+                return null;
+            }
             window = hwnd;
             return new Win32ButtonEvents();
         }

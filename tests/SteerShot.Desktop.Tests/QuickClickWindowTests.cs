@@ -146,6 +146,27 @@ public partial class QuickClickWindowTests
         Assert.Equal(1, rig.Quits);
     }
 
+    [Fact]
+    public void Reading_the_devices_allocates_nothing_with_clicks_queued()
+    {
+        using var rig = new Rig();
+        rig.PointAt(StartButton);
+        using var input = new DesktopInput();
+        input.Open();
+        var devices = new InputDevices();
+        // The first events bind the native calls that only they need, once.
+        Xdo("click", "1");
+        for (var i = 0; i < 3; i++) input.Read(devices, 360);
+
+        Xdo("click", "--repeat", "3", "1");
+        Xdo("click", "3");
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++) input.Read(devices, 360);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+    }
+
     /// <summary>Swaps the first and third buttons in the server's pointer map, and back when disposed.</summary>
     private sealed unsafe partial class LeftHandedPointer : IDisposable
     {
