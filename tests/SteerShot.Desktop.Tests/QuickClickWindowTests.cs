@@ -42,9 +42,11 @@ public partial class QuickClickWindowTests
             for (var i = 0; i < count; i++) Host.Frame(1 / 60f);
         }
 
+        public void ResetCounts() => Clicks = Fires = Quits = 0;
+
         public void PointAt(Vector2 windowPixel)
         {
-            Xdo("mousemove", "--sync", "--window", Window, $"{windowPixel.X}", $"{windowPixel.Y}");
+            Xdo("mousemove", "--window", Window, $"{windowPixel.X}", $"{windowPixel.Y}");
             Frames(3);
         }
 
@@ -59,79 +61,56 @@ public partial class QuickClickWindowTests
         public void Dispose() => Host.Dispose();
     }
 
-    public static TheoryData<string, string, int, int> Presses => new()
-    {
-        { "left", "tapped", 1, 0 },
-        { "left", "held", 1, 0 },
-        { "right", "tapped", 0, 1 },
-        { "right", "held", 0, 1 },
-    };
+    // Each case: where the pointer is, what xdotool sends, then the clicks and shots expected.
+    // A "slow" case sends its press and release while no frame runs; a "held" one runs frames between them.
+    public static readonly (string Case, Vector2 At, bool LeftHanded, string[] Send, int Clicks, int Fires)[] MouseCases =
+    [
+        ("left tapped in a slow frame", StartButton, false, ["slow", "click", "1"], 1, 0),
+        ("left held over frames", StartButton, false, ["held", "1"], 1, 0),
+        ("right tapped in a slow frame", StartButton, false, ["slow", "click", "3"], 0, 1),
+        ("right held over frames", StartButton, false, ["held", "3"], 0, 1),
+        ("two left taps in one slow frame", StartButton, false, ["slow", "click", "--repeat", "2", "--delay", "30", "1"], 2, 0),
+        ("taps outside the window", new Vector2(700, 400), false, ["slow", "click", "1"], 0, 0),
+        ("a first-button tap with the buttons swapped for a left hand", StartButton, true, ["slow", "click", "1"], 0, 1),
+    ];
 
-    [Theory]
-    [MemberData(nameof(Presses))]
-    public void A_click_that_falls_between_frames_counts_like_a_held_one(string button, string how, int clicks, int fires)
+    /// <summary>One window for every case: opening and closing many GL windows in one process is what the window tests can least afford.</summary>
+    [Fact]
+    public void Clicks_that_fall_between_frames_count_like_held_ones_and_reading_them_allocates_nothing()
     {
         using var rig = new Rig();
-        rig.PointAt(StartButton);
-        var x = button == "left" ? "1" : "3";
-
-        if (how == "tapped")
+        foreach (var (name, at, leftHanded, send, clicks, fires) in MouseCases)
         {
-            rig.DuringASlowFrame("click", x);
+            rig.PointAt(at);
+            rig.ResetCounts();
+            using (leftHanded ? new LeftHandedPointer() : null)
+            {
+                rig.Frames(2); // the server's notice of the new button map arrives
+                if (send[0] == "slow") rig.DuringASlowFrame(send[1..]);
+                else
+                {
+                    Xdo("mousedown", send[1]);
+                    rig.Frames(5);
+                    Xdo("mouseup", send[1]);
+                }
+                rig.Frames(8);
+            }
+            var source = rig.Host.MouseEventSource ?? "no event source";
+            Assert.True(clicks == rig.Clicks, $"{name}: {rig.Clicks} clicks ({source})");
+            Assert.True(fires == rig.Fires, $"{name}: fire performed {rig.Fires} times ({source})");
         }
-        else
-        {
-            Xdo("mousedown", x);
-            rig.Frames(5);
-            Xdo("mouseup", x);
-        }
-        rig.Frames(6);
 
-        var source = rig.Host.MouseEventSource ?? "no event source";
-        Assert.True(clicks == rig.Clicks, $"{button} {how}: {rig.Clicks} clicks ({source})");
-        Assert.True(fires == rig.Fires, $"{button} {how}: fire performed {rig.Fires} times ({source})");
-    }
-
-    [Fact]
-    public void Two_quick_clicks_in_one_slow_frame_click_twice()
-    {
-        using var rig = new Rig();
         rig.PointAt(StartButton);
-
-        rig.DuringASlowFrame("click", "--repeat", "2", "--delay", "30", "1");
-        rig.Frames(8);
-
-        Assert.Equal(2, rig.Clicks);
-    }
-
-    [Fact]
-    public void A_quick_click_outside_the_window_clicks_nothing()
-    {
-        using var rig = new Rig();
-        rig.PointAt(StartButton);
-        Xdo("mousemove", "--sync", "5", "5");
-        rig.Frames(3);
-
-        rig.DuringASlowFrame("click", "1");
-        rig.DuringASlowFrame("click", "3");
-        rig.Frames(6);
-
-        Assert.Equal(0, rig.Clicks);
-        Assert.Equal(0, rig.Fires);
-    }
-
-    [Fact]
-    public void With_the_buttons_swapped_for_a_left_hand_a_quick_first_button_click_fires()
-    {
-        using var swap = new LeftHandedPointer();
-        using var rig = new Rig();
-        rig.PointAt(StartButton);
-
-        rig.DuringASlowFrame("click", "1");
-        rig.Frames(6);
-
-        Assert.Equal(1, rig.Fires);
-        Assert.Equal(0, rig.Clicks);
+        using var input = new DesktopInput();
+        input.Open();
+        var devices = new InputDevices();
+        Xdo("click", "1"); // the first events bind the native calls that only they need, once
+        for (var i = 0; i < 3; i++) input.Read(devices, 360);
+        Xdo("click", "--repeat", "3", "1");
+        Xdo("click", "3");
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++) input.Read(devices, 360);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     [Fact]
@@ -144,27 +123,6 @@ public partial class QuickClickWindowTests
         rig.Frames(4);
 
         Assert.Equal(1, rig.Quits);
-    }
-
-    [Fact]
-    public void Reading_the_devices_allocates_nothing_with_clicks_queued()
-    {
-        using var rig = new Rig();
-        rig.PointAt(StartButton);
-        using var input = new DesktopInput();
-        input.Open();
-        var devices = new InputDevices();
-        // The first events bind the native calls that only they need, once.
-        Xdo("click", "1");
-        for (var i = 0; i < 3; i++) input.Read(devices, 360);
-
-        Xdo("click", "--repeat", "3", "1");
-        Xdo("click", "3");
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++) input.Read(devices, 360);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, allocated);
     }
 
     /// <summary>Swaps the first and third buttons in the server's pointer map, and back when disposed.</summary>
