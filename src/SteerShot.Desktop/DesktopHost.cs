@@ -70,6 +70,7 @@ public sealed class DesktopHost : IDisposable
         open = true;
         // Escape belongs to the game (it is the Back key), not to Raylib's built-in exit.
         Raylib.SetExitKey(KeyboardKey.Null);
+        input.Open();
 
         fonts = new FontLibrary(fontFiles);
         width = Math.Max(1, Raylib.GetScreenWidth());
@@ -139,6 +140,9 @@ public sealed class DesktopHost : IDisposable
 
     public void StopInjectingMouse() => input.StopInjecting();
 
+    /// <summary>Where mouse presses that fall between two frames are read from, or null where the mouse is only polled.</summary>
+    public string? MouseEventSource => input.MouseEventSource;
+
     private void ApplyFrameRate()
     {
         var wanted = Runtime.Time.TargetFrameRate;
@@ -172,6 +176,7 @@ public sealed class DesktopHost : IDisposable
         sprites?.Dispose();
         fonts?.Dispose();
         capture.Dispose();
+        input.Dispose();
         Raylib.CloseWindow();
         open = false;
     }

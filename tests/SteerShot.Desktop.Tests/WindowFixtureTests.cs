@@ -8,7 +8,7 @@ public class WindowFixtureTests
 {
     private static readonly string ShotFolder = Path.Combine(AppContext.BaseDirectory, "screenshots");
 
-    private static Scene BuildFixture(Scene scene)
+    internal static Scene BuildFixture(Scene scene)
     {
         var camera = new SceneObject("Main Camera");
         camera.AddComponent<Camera>().BackgroundColor = new Engine.Color(0, 0, 0);

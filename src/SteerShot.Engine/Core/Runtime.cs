@@ -95,6 +95,7 @@ public sealed class Runtime : IDisposable
     public void EndFrame()
     {
         if (HasQuit) return;
+        Devices.NextFrame();
         Lifecycle.FlushDestroyed();
         Log.ExpireDebugLines();
         if (QuitRequested) { FinishQuit(); return; }
