@@ -3,7 +3,11 @@ using SteerShot.Engine;
 
 namespace SteerShot.Benchmarks;
 
-/// <summary>The save file's two costs: writing the record, and reading it when the service is built.</summary>
+/// <summary>
+/// The costs of the files the game keeps: writing the record, reading it when the service is
+/// built, and writing the preferences. Both writes wait for the disk, so their figures are the
+/// disk's under the temporary folder (the same disk as the player's home on a usual desktop).
+/// </summary>
 [MemoryDiagnoser]
 public class SaveBenchmarks
 {
@@ -30,4 +34,7 @@ public class SaveBenchmarks
 
     [Benchmark]
     public PlayerSaveData ConstructOnExistingFile() => new JsonSaveSystem().GetCacheData();
+
+    [Benchmark]
+    public void SetPreference() => host.Runtime.Preferences.SetInt("MusicState", 0);
 }

@@ -19,7 +19,8 @@ public sealed class Runtime : IDisposable
         Log = new DevelopmentLog(Time, options.LogSink);
         Random = new RandomSource(options.RandomSeed);
         Paths = options.Paths;
-        Preferences = new PreferenceStore(Paths.ConfigFolder, Log.Info);
+        Files = options.Files;
+        Preferences = new PreferenceStore(Paths.ConfigFolder, Files, Log.Info);
         Lifecycle = new Lifecycle(this);
         TimedSteps = new TimedSteps(Time, options);
         Devices = new InputDevices();
@@ -45,6 +46,9 @@ public sealed class Runtime : IDisposable
     public DevelopmentLog Log { get; }
     public RandomSource Random { get; }
     public StoragePaths Paths { get; }
+
+    /// <summary>How the game's own files are replaced, so that they survive a crash or a power cut.</summary>
+    public DurableFileWriter Files { get; }
     public PreferenceStore Preferences { get; }
     public SceneManager Scenes { get; }
     public InputDevices Devices { get; }

@@ -10,6 +10,9 @@ public sealed class RuntimeOptions
     public int? RandomSeed { get; init; }
 
     public StoragePaths Paths { get; init; } = new();
+
+    /// <summary>Writes the save and the preferences; a test may watch or fail its steps.</summary>
+    public DurableFileWriter Files { get; init; } = DurableFileWriter.Disk;
     public Action<string>? LogSink { get; init; }
 
     /// <summary>Fills scene objects with services; none runs scenes without injection.</summary>

@@ -9,10 +9,12 @@ namespace SteerShot.Engine;
 public sealed class PreferenceStore
 {
     private readonly Dictionary<string, int> values;
+    private readonly DurableFileWriter files;
     private readonly Action<string> log;
 
-    internal PreferenceStore(string folder, Action<string> log)
+    internal PreferenceStore(string folder, DurableFileWriter files, Action<string> log)
     {
+        this.files = files;
         this.log = log;
         FilePath = Path.Combine(folder, "preferences.json");
         values = Read(FilePath, log);
@@ -40,9 +42,7 @@ public sealed class PreferenceStore
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-            var temp = FilePath + ".tmp";
-            File.WriteAllText(temp, JsonSerializer.Serialize(values));
-            File.Move(temp, FilePath, overwrite: true);
+            files.Replace(FilePath, JsonSerializer.SerializeToUtf8Bytes(values), log);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
