@@ -25,7 +25,8 @@ public class DurableFileWriter
         var temporary = TemporaryPath(path);
         try
         {
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            // The content goes in one call, so the stream needs no buffer of its own.
+            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
             {
                 Write(stream, content);
                 FlushFile(stream);

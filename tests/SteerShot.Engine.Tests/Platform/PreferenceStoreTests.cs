@@ -39,6 +39,7 @@ public sealed class PreferenceStoreTests : IDisposable
         { "null, a list and true", "{\"isFirst\":null,\"SoundState\":[1],\"MusicState\":true,\"Other\":3}", "Other=3", ["\"isFirst\" in preferences.json is null", "\"SoundState\" in preferences.json is a list", "\"MusicState\" in preferences.json is true or false"], Kept.Copy },
         { "a huge key and value", "{\"" + new string('k', 5000) + "\":\"" + new string('v', 5000) + "\",\"MusicState\":0}", "MusicState=0", ["\"" + new string('k', 40) + "…\" in"], Kept.Copy },
         { "trailing garbage", Good + "}garbage", "SoundState=0 MusicState=1 isFirst=0", ["Text after the preferences object"], Kept.Copy },
+        { "a second object after it", Good + "{\"SoundState\":1}", "SoundState=0 MusicState=1 isFirst=0", ["Text after the preferences object"], Kept.Copy },
         { "truncated", "{\"SoundState\":0,\"isFi", "", [], Kept.Moved },
         { "garbage", "\u0001\u0002 not json at all", "", [], Kept.Moved },
         { "a list, not an object", "[1,2]", "", [], Kept.Moved },
