@@ -19,7 +19,7 @@ public sealed class Runtime : IDisposable
         Log = new DevelopmentLog(Time, options.LogSink);
         Random = new RandomSource(options.RandomSeed);
         Paths = options.Paths;
-        Files = options.Files;
+        Files = new FileWriteQueue(options.Files, options.WritesInBackground, Log.Info);
         Preferences = new PreferenceStore(Paths.ConfigFolder, Files, Log.Info);
         Lifecycle = new Lifecycle(this);
         TimedSteps = new TimedSteps(Time, options);
@@ -47,8 +47,8 @@ public sealed class Runtime : IDisposable
     public RandomSource Random { get; }
     public StoragePaths Paths { get; }
 
-    /// <summary>How the game's own files are replaced, so that they survive a crash or a power cut.</summary>
-    public DurableFileWriter Files { get; }
+    /// <summary>The game's own file writes, each made to survive a crash or a power cut.</summary>
+    public FileWriteQueue Files { get; }
     public PreferenceStore Preferences { get; }
     public SceneManager Scenes { get; }
     public InputDevices Devices { get; }
@@ -81,6 +81,7 @@ public sealed class Runtime : IDisposable
     {
         MakeCurrent();
         if (HasQuit) return;
+        Files.Deliver();
         Time.Advance(deltaTime);
         InputActions.Update();
         Ui.ProcessPointer();
@@ -125,6 +126,8 @@ public sealed class Runtime : IDisposable
         Scenes.Unload(Scenes.ActiveScene);
         Scenes.Unload(Scenes.Persistent);
         Audio.StopAll();
+        // The quit saves above may still be on their way to the disk: the game ends after them.
+        Files.WaitForAll();
         HasQuit = true;
     }
 
@@ -135,6 +138,7 @@ public sealed class Runtime : IDisposable
             QuitRequested = true;
             FinishQuit();
         }
+        Files.WaitForAll();
         if (current == this) current = null;
     }
 }

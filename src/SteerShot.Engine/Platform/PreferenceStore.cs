@@ -18,7 +18,7 @@ public sealed class PreferenceStore
     private const int KeyShown = 40;
 
     private readonly Dictionary<string, int> values = new();
-    private readonly DurableFileWriter files;
+    private readonly FileWriteQueue files;
     private readonly Action<string> log;
 
     // The file at the path could not be read (whole, or in part) and is not kept aside yet:
@@ -26,7 +26,7 @@ public sealed class PreferenceStore
     private bool unreadableFileInPlace;
     private bool partlyRead;
 
-    internal PreferenceStore(string folder, DurableFileWriter files, Action<string> log)
+    internal PreferenceStore(string folder, FileWriteQueue files, Action<string> log)
     {
         this.files = files;
         this.log = log;
@@ -148,12 +148,15 @@ public sealed class PreferenceStore
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-            files.Replace(FilePath, JsonSerializer.SerializeToUtf8Bytes(values), log);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // Preferences are a convenience: a read-only disk must not stop the game.
-            log($"Could not write preferences to {FilePath}: {e.Message}");
+            WriteFailed(e);
+            return;
         }
+        files.Replace(FilePath, JsonSerializer.SerializeToUtf8Bytes(values), WriteFailed);
     }
+
+    // Preferences are a convenience: a read-only disk must not stop the game.
+    private void WriteFailed(Exception e) => log($"Could not write preferences to {FilePath}: {e.Message}");
 }

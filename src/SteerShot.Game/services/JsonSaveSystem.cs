@@ -66,17 +66,12 @@ public class JsonSaveSystem : ISaveSystem
             return;
         }
         var text = AESEncryption.AESEncrypt(ToJson(PlayerCacheData), SECRET_KEY);
-        try
-        {
-            // A crash, a full disk or a power cut leaves the previous save or this one, whole.
-            // It waits for the disk (about a millisecond on an SSD, well inside a frame), so it
-            // stays on the main thread and a quit never ends before the last save is on disk.
-            Runtime.Current.Files.Replace(SavePath, FileEncoding.GetBytes(text), DevLog.Info);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            DevLog.Info($"Save to {SavePath} failed ({Reason(e)}); progress stays in memory and the next save tries again");
-        }
+        // A crash, a full disk or a power cut leaves the previous save or this one, whole. Waiting
+        // for the disk can take longer than a frame, so the write leaves the frame; quitting
+        // waits for it.
+        var log = Runtime.Current.Log;
+        Runtime.Current.Files.Replace(SavePath, FileEncoding.GetBytes(text),
+            e => log.Info($"Save to {SavePath} failed ({Reason(e)}); progress stays in memory and the next save tries again"));
     }
 
     private void StartNewPlayer()

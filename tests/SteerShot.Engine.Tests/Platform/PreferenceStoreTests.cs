@@ -16,7 +16,8 @@ public sealed class PreferenceStoreTests : IDisposable
 
     private string FilePath => Path.Combine(folder, PreferenceStore.FileName);
 
-    private PreferenceStore Open(List<string> lines) => new(folder, DurableFileWriter.Disk, lines.Add);
+    private PreferenceStore Open(List<string> lines, DurableFileWriter? disk = null) =>
+        new(folder, new FileWriteQueue(disk ?? DurableFileWriter.Disk, background: false, lines.Add), lines.Add);
 
     private string[] Aside() => Directory.GetFileSystemEntries(folder, PreferenceStore.FileName + ".unreadable-*");
 
@@ -127,7 +128,7 @@ public sealed class PreferenceStoreTests : IDisposable
     public void Preferences_go_through_the_durable_replace()
     {
         var disk = new WatchedDisk();
-        var store = new PreferenceStore(folder, disk, log.Add);
+        var store = Open(log, disk);
 
         store.SetInt("MusicState", 0);
 

@@ -1,4 +1,6 @@
+using SteerShot.Engine;
 using SteerShot.Engine.Tests.Platform;
+using SteerShot.Game.Tests.Lobby;
 
 namespace SteerShot.Game.Tests.Services;
 
@@ -49,5 +51,22 @@ public sealed class SaveDurabilityTests : IDisposable
 
         service.Save(); // the next save tries again
         Assert.Equal(1234, new JsonSaveSystem().GetCacheData().Coin);
+    }
+
+    [Fact]
+    public void Quitting_on_a_slow_disk_ends_only_once_the_last_save_is_on_it()
+    {
+        var slow = new WatchedDisk();
+        using var rig = new LobbyRig(paths: new StoragePaths(save.Folder, Path.Combine(save.Folder, "config")), files: slow, writesInBackground: true);
+        rig.Save.Coin = 4321;
+        slow.Hold();
+        using var release = new Timer(_ => slow.Release(), null, dueTime: 200, period: Timeout.Infinite);
+
+        rig.Host.Devices.Press(Key.Escape);
+        rig.Host.Step();
+
+        Assert.True(rig.Runtime.HasQuit);
+        var text = AESEncryption.AESDecrypt(File.ReadAllText(save.SavePath), GameSettings.Current.SaveKey);
+        Assert.Equal(4321, JsonSaveSystem.FromJson(text).Coin);
     }
 }
