@@ -96,4 +96,17 @@ public sealed class FileWriteQueueTests : IDisposable
         queue.WaitForAll();
         Assert.Equal("y", File.ReadAllText(PathOf("a")));
     }
+
+    [Fact]
+    public void A_running_game_hears_a_failed_write_at_a_following_frame()
+    {
+        var failing = new WatchedDisk { FailAt = WatchedDisk.FlushFileStep };
+        using var host = new HeadlessHost([new SceneBuilder("empty", _ => { })], new HeadlessOptions { Files = failing, WritesInBackground = true }).Start();
+        var heard = 0;
+
+        host.Runtime.Files.Replace(PathOf("a"), Bytes("x"), _ => heard++);
+        host.StepUntil(() => heard == 1, maxFrames: 1_000_000);
+
+        Assert.False(host.Runtime.HasQuit);
+    }
 }
