@@ -3,17 +3,25 @@ using SteerShot.Engine;
 
 namespace SteerShot.Benchmarks;
 
-/// <summary>The save file's two costs: writing the record, and reading it when the service is built.</summary>
+/// <summary>
+/// The costs of the files the game keeps: writing the record, reading it when the service is
+/// built, and writing the preferences. Written at once, a write waits for the disk under the
+/// temporary folder (the same disk as the player's home on a usual desktop); in the background,
+/// as the desktop writes, the figure is what is left on the frame.
+/// </summary>
 [MemoryDiagnoser]
 public class SaveBenchmarks
 {
     private HeadlessHost host = null!;
     private JsonSaveSystem service = null!;
 
+    [Params(false, true)]
+    public bool InBackground { get; set; }
+
     [GlobalSetup]
     public void Setup()
     {
-        host = new HeadlessHost([new SceneBuilder("bench", _ => { })]).Start();
+        host = new HeadlessHost([new SceneBuilder("bench", _ => { })], new HeadlessOptions { WritesInBackground = InBackground }).Start();
         service = new JsonSaveSystem();
         var data = service.GetCacheData();
         data.Score = 1234;
@@ -30,4 +38,7 @@ public class SaveBenchmarks
 
     [Benchmark]
     public PlayerSaveData ConstructOnExistingFile() => new JsonSaveSystem().GetCacheData();
+
+    [Benchmark]
+    public void SetPreference() => host.Runtime.Preferences.SetInt("MusicState", 0);
 }

@@ -19,7 +19,8 @@ public sealed class Runtime : IDisposable
         Log = new DevelopmentLog(Time, options.LogSink);
         Random = new RandomSource(options.RandomSeed);
         Paths = options.Paths;
-        Preferences = new PreferenceStore(Paths.ConfigFolder, Log.Info);
+        Files = new FileWriteQueue(options.Files, options.WritesInBackground, Log.Info);
+        Preferences = new PreferenceStore(Paths.ConfigFolder, Files, Log.Info);
         Lifecycle = new Lifecycle(this);
         TimedSteps = new TimedSteps(Time, options);
         Devices = new InputDevices();
@@ -45,6 +46,9 @@ public sealed class Runtime : IDisposable
     public DevelopmentLog Log { get; }
     public RandomSource Random { get; }
     public StoragePaths Paths { get; }
+
+    /// <summary>The game's own file writes, each made to survive a crash or a power cut.</summary>
+    public FileWriteQueue Files { get; }
     public PreferenceStore Preferences { get; }
     public SceneManager Scenes { get; }
     public InputDevices Devices { get; }
@@ -77,6 +81,7 @@ public sealed class Runtime : IDisposable
     {
         MakeCurrent();
         if (HasQuit) return;
+        Files.Deliver();
         Time.Advance(deltaTime);
         InputActions.Update();
         Ui.ProcessPointer();
@@ -122,6 +127,8 @@ public sealed class Runtime : IDisposable
         Scenes.Unload(Scenes.ActiveScene);
         Scenes.Unload(Scenes.Persistent);
         Audio.StopAll();
+        // The quit saves above may still be on their way to the disk: the game ends after them.
+        Files.WaitForAll();
         HasQuit = true;
     }
 
@@ -132,6 +139,7 @@ public sealed class Runtime : IDisposable
             QuitRequested = true;
             FinishQuit();
         }
+        Files.WaitForAll();
         if (current == this) current = null;
     }
 }

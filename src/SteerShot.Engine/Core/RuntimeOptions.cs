@@ -10,6 +10,15 @@ public sealed class RuntimeOptions
     public int? RandomSeed { get; init; }
 
     public StoragePaths Paths { get; init; } = new();
+
+    /// <summary>Writes the save and the preferences; a test may watch or fail its steps.</summary>
+    public DurableFileWriter Files { get; init; } = DurableFileWriter.Disk;
+
+    /// <summary>
+    /// Whether file writes leave the frame for a worker. Waiting for the disk costs a few
+    /// milliseconds and at times more than a whole frame; quitting still waits for them.
+    /// </summary>
+    public bool WritesInBackground { get; init; } = true;
     public Action<string>? LogSink { get; init; }
 
     /// <summary>Fills scene objects with services; none runs scenes without injection.</summary>

@@ -23,6 +23,8 @@ public sealed class HeadlessHost : IDisposable
             ScreenHeight = options.ScreenHeight,
             RandomSeed = options.RandomSeed,
             Paths = paths,
+            Files = options.Files ?? DurableFileWriter.Disk,
+            WritesInBackground = options.WritesInBackground,
             Injector = options.Injector,
             LogSink = options.LogSink,
             Platform = options.Platform,
@@ -84,6 +86,10 @@ public sealed class HeadlessOptions
     public int ScreenHeight { get; init; } = 720;
     public int? RandomSeed { get; init; } = 12345;
     public StoragePaths? Paths { get; init; }
+    public DurableFileWriter? Files { get; init; }
+
+    /// <summary>Off unless a test asks: a file is then written by the time the call that asked returns.</summary>
+    public bool WritesInBackground { get; init; }
     public Func<Runtime, ISceneInjector>? Injector { get; init; }
     public Action<string>? LogSink { get; init; }
     public string Platform { get; init; } = "LinuxPlayer";

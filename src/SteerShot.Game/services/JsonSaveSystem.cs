@@ -66,21 +66,12 @@ public class JsonSaveSystem : ISaveSystem
             return;
         }
         var text = AESEncryption.AESEncrypt(ToJson(PlayerCacheData), SECRET_KEY);
-        var temporary = SavePath + ".tmp";
-        try
-        {
-            // Written whole beside the save, then renamed over it in one step: a crash or a full
-            // disk leaves the previous save intact. No forced flush to disk: it cost most of a
-            // millisecond per save, and the rename already orders the data on common filesystems.
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-                stream.Write(FileEncoding.GetBytes(text));
-            File.Move(temporary, SavePath, overwrite: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            DevLog.Info($"Save to {SavePath} failed ({Reason(e)}); progress stays in memory and the next save tries again");
-            TryDelete(temporary);
-        }
+        // A crash, a full disk or a power cut leaves the previous save or this one, whole. Waiting
+        // for the disk can take longer than a frame, so the write leaves the frame; quitting
+        // waits for it.
+        var log = Runtime.Current.Log;
+        Runtime.Current.Files.Replace(SavePath, FileEncoding.GetBytes(text),
+            e => log.Info($"Save to {SavePath} failed ({Reason(e)}); progress stays in memory and the next save tries again"));
     }
 
     private void StartNewPlayer()
@@ -89,25 +80,11 @@ public class JsonSaveSystem : ISaveSystem
         Save();
     }
 
-    /// <summary>Renames whatever sits at the save path to a name that says it could not be read; none on failure.</summary>
     private string? MoveAside(out string failure)
     {
-        failure = "";
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture);
-        var target = $"{SavePath}.unreadable-{stamp}";
-        for (var n = 1; File.Exists(target) || Directory.Exists(target); n++) target = $"{SavePath}.unreadable-{stamp}-{n}";
-        try
-        {
-            if (Directory.Exists(SavePath)) Directory.Move(SavePath, target);
-            else if (File.Exists(SavePath)) File.Move(SavePath, target);
-            unreadableFileInPlace = false;
-            return target;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            failure = Reason(e);
-            return null;
-        }
+        var movedTo = UnreadableFile.MoveAside(SavePath, out failure);
+        if (movedTo is not null) unreadableFileInPlace = false;
+        return movedTo;
     }
 
     private static string DataFolder()
@@ -128,13 +105,7 @@ public class JsonSaveSystem : ISaveSystem
     private static bool IsUnreadable(Exception e) =>
         e is IOException or UnauthorizedAccessException or FormatException or CryptographicException;
 
-    private static string Reason(Exception e) => e.GetType().Name + ": " + e.Message.ReplaceLineEndings(" ");
-
-    private static void TryDelete(string path)
-    {
-        try { File.Delete(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
-    }
+    private static string Reason(Exception e) => UnreadableFile.Reason(e);
 
     /// <summary>The record as compact JSON, members in field order, numbers in plain decimal.</summary>
     internal static string ToJson(PlayerSaveData data)

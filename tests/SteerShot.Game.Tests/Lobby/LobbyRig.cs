@@ -16,7 +16,8 @@ internal sealed class LobbyRig : IDisposable
 
     private readonly Func<IAdvertSdk> shippedFactory = MediationAdSystem.SdkFactory;
 
-    public LobbyRig(int scene = 1, bool tutorialSeen = true, bool countSaves = false, StoragePaths? paths = null, int seed = 7)
+    public LobbyRig(int scene = 1, bool tutorialSeen = true, bool countSaves = false, StoragePaths? paths = null, int seed = 7,
+        DurableFileWriter? files = null, bool writesInBackground = false)
     {
         GameSettings.Current = GameSettings.Load(Path.Combine(Path.GetTempPath(), "no-such-settings.json"), _ => null);
         MediationAdSystem.SdkFactory = () => Sdk = new SimulatedAdvertSdk(false);
@@ -24,6 +25,8 @@ internal sealed class LobbyRig : IDisposable
         {
             RandomSeed = seed,
             Paths = paths,
+            Files = files,
+            WritesInBackground = writesInBackground,
             Injector = countSaves ? ContainerInjector.Factory(static () => new CountingProjectInstaller()) : GameInjection.Factory,
         });
         if (tutorialSeen) Runtime.Preferences.SetInt(TutorialHUD.IS_FIRST_PLAY, 0);

@@ -2,13 +2,13 @@ using SteerShot.Engine;
 
 namespace SteerShot.Game.Tests.Services;
 
-/// <summary>A running game with its own empty data folder and the shipped default settings.</summary>
+/// <summary>A running game with its own empty data folder and the shipped default settings, writing through the given disk.</summary>
 internal sealed class SaveFolder : IDisposable
 {
-    public SaveFolder()
+    public SaveFolder(DurableFileWriter? files = null)
     {
         GameSettings.Current = GameSettings.Load(Path.Combine(Path.GetTempPath(), "no-such-settings.json"), _ => null);
-        Host = GameHosts.Empty();
+        Host = new HeadlessHost([new SceneBuilder("empty", _ => { })], new HeadlessOptions { Files = files }).Start();
         Folder = Host.Paths.DataFolder;
         Directory.CreateDirectory(Folder);
     }
