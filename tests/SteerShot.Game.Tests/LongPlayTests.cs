@@ -1,8 +1,7 @@
 using System.Numerics;
 using SteerShot.Engine;
-using SteerShot.Game.Tests.Lobby;
 
-namespace SteerShot.Game.Tests.Content;
+namespace SteerShot.Game.Tests;
 
 /// <summary>
 /// Visit after visit, from the lobby into each stage and back through the loss popup's Exit,

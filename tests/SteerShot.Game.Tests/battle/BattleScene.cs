@@ -1,7 +1,7 @@
 using System.Numerics;
 using SteerShot.Engine;
 
-namespace SteerShot.Game.Tests.Battle;
+namespace SteerShot.Game.Tests;
 
 /// <summary>
 /// A small stage for tests: a 5 x 4 grid from the origin, walls around it, a character south of

@@ -1,7 +1,7 @@
 using SteerShot.Engine;
 using Tavrin.ObserverPattern;
 
-namespace SteerShot.Game.Tests.Battle;
+namespace SteerShot.Game.Tests;
 
 /// <summary>Counts the stage's round preparations from before anyone else starts.</summary>
 [ExecutionOrder(-1000)]

@@ -1,7 +1,7 @@
 using SteerShot.Engine;
 using Tavrin.Utilities;
 
-namespace SteerShot.Game.Tests.Foundation;
+namespace SteerShot.Game.Tests;
 
 public class BaseSingletonTests
 {

@@ -1,7 +1,7 @@
 using System.Security.Cryptography;
 using Tavrin.Utilities;
 
-namespace SteerShot.Game.Tests.Foundation;
+namespace SteerShot.Game.Tests;
 
 public class EncryptionExtensionClassTests
 {

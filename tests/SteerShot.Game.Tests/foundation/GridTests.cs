@@ -2,7 +2,7 @@ using System.Numerics;
 using SteerShot.Engine;
 using Tavrin.Utilities;
 
-namespace SteerShot.Game.Tests.Foundation;
+namespace SteerShot.Game.Tests;
 
 public class GridTests
 {

@@ -1,8 +1,7 @@
 using System.Numerics;
 using SteerShot.Engine;
-using SteerShot.Game.Tests.Battle;
 
-namespace SteerShot.Game.Tests.Lobby;
+namespace SteerShot.Game.Tests;
 
 /// <summary>
 /// A lobby for the shop tests: the lobby's canvas, the carrier with a catalogue, the real main

@@ -2,7 +2,7 @@ using System.Numerics;
 using SteerShot.Engine;
 using Tavrin.ObserverPattern;
 
-namespace SteerShot.Game.Tests.Battle;
+namespace SteerShot.Game.Tests;
 
 public class ProjectileTests
 {

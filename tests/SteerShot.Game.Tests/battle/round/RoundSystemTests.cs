@@ -1,4 +1,4 @@
-namespace SteerShot.Game.Tests.Battle;
+namespace SteerShot.Game.Tests;
 
 public class RoundSystemTests
 {

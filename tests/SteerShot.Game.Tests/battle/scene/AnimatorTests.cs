@@ -1,6 +1,6 @@
 using SteerShot.Engine;
 
-namespace SteerShot.Game.Tests.Content;
+namespace SteerShot.Game.Tests;
 
 /// <summary>The character's and the enemies' state machines as the battle drives them.</summary>
 public class AnimatorTests

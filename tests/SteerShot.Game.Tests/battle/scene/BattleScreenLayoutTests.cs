@@ -1,7 +1,7 @@
 using System.Numerics;
 using SteerShot.Engine;
 
-namespace SteerShot.Game.Tests.Content;
+namespace SteerShot.Game.Tests;
 
 /// <summary>The battle screen and its doors hold together on windows of other sizes and shapes.</summary>
 public class BattleScreenLayoutTests

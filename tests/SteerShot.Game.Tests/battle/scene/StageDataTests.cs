@@ -1,7 +1,7 @@
 using System.Numerics;
 using SteerShot.Engine;
 
-namespace SteerShot.Game.Tests.Content;
+namespace SteerShot.Game.Tests;
 
 /// <summary>Each stage loads with data inside the limits the round loop and the spawner rely on.</summary>
 public class StageDataTests

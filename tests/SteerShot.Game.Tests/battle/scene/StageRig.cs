@@ -2,7 +2,7 @@ using System.Numerics;
 using SteerShot.Engine;
 using Tavrin.ObserverPattern;
 
-namespace SteerShot.Game.Tests.Content;
+namespace SteerShot.Game.Tests;
 
 /// <summary>
 /// The real game headless: the real scene list, a seeded random source, and helpers that play

@@ -1,7 +1,7 @@
 using System.Numerics;
 using SteerShot.Engine;
 
-namespace SteerShot.Game.Tests.Content;
+namespace SteerShot.Game.Tests;
 
 /// <summary>Whole rounds of stage one, played through the real scenes, buttons and controls.</summary>
 public class StageRoundTests

@@ -1,7 +1,7 @@
 using SteerShot.Engine;
 using Tavrin.ObserverPattern;
 
-namespace SteerShot.Game.Tests.Battle;
+namespace SteerShot.Game.Tests;
 
 public class GameplayHUDTests
 {

@@ -1,6 +1,6 @@
 using SteerShot.Engine;
 
-namespace SteerShot.Game.Tests.Lobby;
+namespace SteerShot.Game.Tests;
 
 public class GemShopTests : IDisposable
 {

@@ -1,6 +1,6 @@
 using SteerShot.Engine;
 
-namespace SteerShot.Game.Tests.Lobby;
+namespace SteerShot.Game.Tests;
 
 /// <summary>The splash's two seconds of frame time, counted on the frames as they come, and the road on into stage one.</summary>
 public class SplashTests

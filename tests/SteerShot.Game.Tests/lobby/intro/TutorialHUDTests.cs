@@ -1,6 +1,6 @@
 using SteerShot.Engine;
 
-namespace SteerShot.Game.Tests.Lobby;
+namespace SteerShot.Game.Tests;
 
 /// <summary>The first-play tutorial: its mark, its pages and Next button, and never again once shown.</summary>
 public class TutorialHUDTests

@@ -1,6 +1,6 @@
 using SteerShot.Engine;
 
-namespace SteerShot.Game.Tests.Lobby;
+namespace SteerShot.Game.Tests;
 
 /// <summary>The shops in the real lobby, opened from the main menu's own buttons.</summary>
 public class ItemShopLobbyTests

@@ -1,8 +1,7 @@
 using System.Numerics;
 using SteerShot.Engine;
-using SteerShot.Game.Tests.Content;
 
-namespace SteerShot.Game.Tests.Lobby;
+namespace SteerShot.Game.Tests;
 
 /// <summary>The main menu through the real lobby: the score line, the stage gates and their lock message, and the doors.</summary>
 public class LobbyMainHUDTests

@@ -1,7 +1,7 @@
 using System.Numerics;
 using SteerShot.Engine;
 
-namespace SteerShot.Game.Tests.Lobby;
+namespace SteerShot.Game.Tests;
 
 /// <summary>The free-coin button over the simulated advertising service, and the notice when no advert is ready.</summary>
 public class RewardedCoinTests

@@ -1,7 +1,7 @@
 using System.Numerics;
 using SteerShot.Engine;
 
-namespace SteerShot.Game.Tests.Lobby;
+namespace SteerShot.Game.Tests;
 
 /// <summary>
 /// The shop's and the inventory's books of cards swiped with the mouse in the real popups, in

@@ -1,7 +1,7 @@
 using System.Numerics;
 using SteerShot.Engine;
 
-namespace SteerShot.Game.Tests.Lobby;
+namespace SteerShot.Game.Tests;
 
 /// <summary>
 /// The page swiper on a holder of 600-unit pages in an unscaled 1280-pixel window, dragged with

@@ -1,8 +1,7 @@
 using System.Reflection;
 using SteerShot.Engine;
-using SteerShot.Game.Tests.Content;
 
-namespace SteerShot.Game.Tests.Lobby;
+namespace SteerShot.Game.Tests;
 
 /// <summary>
 /// The real game headless from the splash or the lobby: the real scene list and services, a

@@ -1,6 +1,6 @@
 using SteerShot.Engine;
 
-namespace SteerShot.Game.Tests.Services;
+namespace SteerShot.Game.Tests;
 
 /// <summary>A running game with the shipped settings, a simulated advertising service and the advert service over it.</summary>
 internal sealed class AdvertFixture : IDisposable

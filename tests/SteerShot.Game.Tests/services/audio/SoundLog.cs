@@ -1,6 +1,6 @@
 using SteerShot.Engine;
 
-namespace SteerShot.Game.Tests.Content;
+namespace SteerShot.Game.Tests;
 
 /// <summary>Stands in for the sound device and notes every clip started, in order.</summary>
 internal sealed class SoundLog : IAudioBackend

@@ -1,7 +1,7 @@
 using System.Numerics;
 using SteerShot.Engine;
 
-namespace SteerShot.Game.Tests.Services;
+namespace SteerShot.Game.Tests;
 
 public class InputManagerTests : IDisposable
 {

@@ -1,6 +1,6 @@
 using SteerShot.Engine;
 
-namespace SteerShot.Game.Tests.Content;
+namespace SteerShot.Game.Tests;
 
 /// <summary>The project's bindings with the save service counted.</summary>
 internal sealed class CountingProjectInstaller : Installer

@@ -1,6 +1,6 @@
 using SteerShot.Engine;
 
-namespace SteerShot.Game.Tests.Battle;
+namespace SteerShot.Game.Tests;
 
 /// <summary>The save service without a file: one shared record and a count of saves.</summary>
 internal sealed class FakeSaveSystem : ISaveSystem

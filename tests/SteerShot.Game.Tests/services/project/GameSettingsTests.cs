@@ -1,4 +1,4 @@
-namespace SteerShot.Game.Tests.Services;
+namespace SteerShot.Game.Tests;
 
 public class GameSettingsTests : IDisposable
 {

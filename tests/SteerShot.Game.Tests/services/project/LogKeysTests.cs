@@ -1,7 +1,6 @@
 using SteerShot.Engine;
-using SteerShot.Game.Tests.Lobby;
 
-namespace SteerShot.Game.Tests.Services;
+namespace SteerShot.Game.Tests;
 
 /// <summary>
 /// The real services over the run's log with nothing concealed: whatever they write on their way,

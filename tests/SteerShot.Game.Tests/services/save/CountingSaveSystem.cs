@@ -1,4 +1,4 @@
-namespace SteerShot.Game.Tests.Content;
+namespace SteerShot.Game.Tests;
 
 /// <summary>The game's save service, counting how often the record is written.</summary>
 internal sealed class CountingSaveSystem : ISaveSystem

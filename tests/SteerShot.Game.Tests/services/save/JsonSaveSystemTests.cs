@@ -1,7 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 
-namespace SteerShot.Game.Tests.Services;
+namespace SteerShot.Game.Tests;
 
 public class JsonSaveSystemTests : IDisposable
 {

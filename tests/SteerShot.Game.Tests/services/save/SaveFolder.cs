@@ -1,6 +1,6 @@
 using SteerShot.Engine;
 
-namespace SteerShot.Game.Tests.Services;
+namespace SteerShot.Game.Tests;
 
 /// <summary>A running game with its own empty data folder and the shipped default settings.</summary>
 internal sealed class SaveFolder : IDisposable

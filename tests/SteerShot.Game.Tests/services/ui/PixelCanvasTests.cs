@@ -1,7 +1,7 @@
 using System.Numerics;
 using SteerShot.Engine;
 
-namespace SteerShot.Game.Tests.Content;
+namespace SteerShot.Game.Tests;
 
 /// <summary>The procedural painting behind the game's icons, buttons and doors.</summary>
 public class PixelCanvasTests

@@ -1,4 +1,4 @@
-namespace SteerShot.Game.Tests.Content;
+namespace SteerShot.Game.Tests;
 
 /// <summary>
 /// Judges the seam of a loop by treating the last sample as followed by the first: the jump

@@ -1,4 +1,4 @@
-namespace SteerShot.Game.Tests.Content;
+namespace SteerShot.Game.Tests;
 
 /// <summary>Every sound rendered once per test class, since the music takes a noticeable moment.</summary>
 public sealed class RenderedSounds

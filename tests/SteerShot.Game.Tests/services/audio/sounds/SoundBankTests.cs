@@ -1,4 +1,4 @@
-namespace SteerShot.Game.Tests.Content;
+namespace SteerShot.Game.Tests;
 
 public class SoundBankTests(RenderedSounds sounds) : IClassFixture<RenderedSounds>
 {

@@ -1,4 +1,4 @@
-namespace SteerShot.Game.Tests.Content;
+namespace SteerShot.Game.Tests;
 
 /// <summary>
 /// A cheap description of how a sound sounds: where its energy sits across the spectrum and
