@@ -50,7 +50,7 @@ internal sealed class BattleScene : IDisposable
 
     public readonly FakeSaveSystem Save = new();
     public readonly FakeAdSystem Ads = new();
-    public readonly SoundRecorder Sounds = new();
+    public readonly SoundLog Sounds = new();
 
     private HeadlessHost? host;
 

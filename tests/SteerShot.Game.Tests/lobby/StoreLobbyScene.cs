@@ -23,7 +23,7 @@ internal sealed class StoreLobbyScene : IDisposable
 
     public readonly FakeSaveSystem Save = new();
     public readonly FakeAdSystem Ads = new();
-    public readonly SoundRecorder Sounds = new();
+    public readonly SoundLog Sounds = new();
 
     public LobbyPopup ItemShop = null!;
     public LobbyPopup Inventory = null!;
