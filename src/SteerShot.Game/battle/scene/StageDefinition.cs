@@ -21,7 +21,7 @@ public sealed class StageDefinition
     /// <summary>Cells (x along world x, y along world z) that hold an obstacle.</summary>
     public required (int X, int Y)[] Obstacles { get; init; }
 
-    /// <summary>Pool tags by enemy level: index 0 is level one.</summary>
+    /// <summary>Pool tags by enemy level, index 0 level one: the stage's spawn rules' own table.</summary>
     public required string[] EnemyLevels { get; init; }
 
     public required float LevelTwoCalcRatio { get; init; }
@@ -56,7 +56,7 @@ public sealed class StageDefinition
             Sky: new Color(0.5f, 0.74f, 0.93f), Sun: new Color(1f, 0.97f, 0.9f), Ambient: new Color(0.38f, 0.4f, 0.45f),
             Door: new Color(0.36f, 0.25f, 0.16f), DoorTrim: new Color(0.78f, 0.62f, 0.3f)),
         Obstacles = [(1, 2), (5, 4), (2, 6)],
-        EnemyLevels = ["Archer", "Warrior"],
+        EnemyLevels = StageOneSpawnSystem.LEVEL_TAGS,
         LevelTwoCalcRatio = 10f,
         LevelThreeCalcRatio = 20f,
         RoundEnemyParameter = 2,
@@ -75,7 +75,7 @@ public sealed class StageDefinition
             Sky: new Color(0.96f, 0.78f, 0.55f), Sun: new Color(1f, 0.9f, 0.75f), Ambient: new Color(0.45f, 0.38f, 0.34f),
             Door: new Color(0.55f, 0.33f, 0.18f), DoorTrim: new Color(0.95f, 0.8f, 0.45f)),
         Obstacles = [(0, 4), (4, 2), (6, 5), (3, 5)],
-        EnemyLevels = ["Archer", "Warrior", "Executor"],
+        EnemyLevels = StageTwoSpawnerSystem.LEVEL_TAGS,
         LevelTwoCalcRatio = 10f,
         LevelThreeCalcRatio = 25f,
         RoundEnemyParameter = 2,
@@ -94,7 +94,7 @@ public sealed class StageDefinition
             Sky: new Color(0.16f, 0.2f, 0.36f), Sun: new Color(0.85f, 0.9f, 1f), Ambient: new Color(0.36f, 0.4f, 0.52f),
             Door: new Color(0.2f, 0.25f, 0.38f), DoorTrim: new Color(0.6f, 0.8f, 1f)),
         Obstacles = [(1, 1), (5, 1), (3, 4), (0, 6), (6, 6)],
-        EnemyLevels = ["Warrior", "Executor", "Knight"],
+        EnemyLevels = StageThreeSpawnSystem.LEVEL_TAGS,
         LevelTwoCalcRatio = 8f,
         LevelThreeCalcRatio = 16f,
         RoundEnemyParameter = 2,
