@@ -51,39 +51,28 @@ public class SettingHUD : BaseSingleton<SettingHUD>
 
     public void OnSoundStateChange()
     {
-        _SfxSystem?.PlayAudio(SWITCH_CHANGE);
-        if (sldSoundDisplay.Value > 0)
-        {
-            imgSoundHandler.Sprite = sprSoundMusicOn;
-            imgSoundIcon.Sprite = sprSoundIconOn;
-            SoundState = 1;
-        }
-        else
-        {
-            SoundState = 0;
-            imgSoundIcon.Sprite = sprSoundIconOff;
-            imgSoundHandler.Sprite = sprSoundMusicOff;
-        }
+        SoundState = ShowSwitch(sldSoundDisplay, imgSoundIcon, imgSoundHandler, sprSoundIconOn, sprSoundIconOff);
         // The state is read when the wait ends, so a quick off-and-on posts "on" twice.
         RunAfter(SFX_EVENT_DELAY, () => this.PostEvent(EventID.ChangeSfxState, new AudioStateInfo(SoundState)));
     }
 
     public void OnMusicStateChange()
     {
-        _SfxSystem?.PlayAudio(SWITCH_CHANGE);
-        if (sldMusicDisplay.Value > 0)
-        {
-            imgMusicIcon.Sprite = sprMusicIconOn;
-            imgMusicHandler.Sprite = sprSoundMusicOn;
-            MusicState = 1;
-        }
-        else
-        {
-            MusicState = 0;
-            imgMusicIcon.Sprite = sprMusicIconOff;
-            imgMusicHandler.Sprite = sprSoundMusicOff;
-        }
+        MusicState = ShowSwitch(sldMusicDisplay, imgMusicIcon, imgMusicHandler, sprMusicIconOn, sprMusicIconOff);
         this.PostEvent(EventID.ChangeMusicState, new AudioStateInfo(MusicState));
+    }
+
+    /// <summary>
+    /// A switch's click, icon and handle for its slider's value; returns its state, 1 on or 0 off.
+    /// Only a value above 0 is on, so a negative or not-a-number value reads as off.
+    /// </summary>
+    private int ShowSwitch(Slider slider, Image icon, Image handle, Sprite iconOn, Sprite iconOff)
+    {
+        _SfxSystem?.PlayAudio(SWITCH_CHANGE);
+        var on = slider.Value > 0;
+        icon.Sprite = on ? iconOn : iconOff;
+        handle.Sprite = on ? sprSoundMusicOn : sprSoundMusicOff;
+        return on ? 1 : 0;
     }
 
     public void OnClickClose()
