@@ -5,7 +5,6 @@
 /// </summary>
 public static class GameLayers
 {
-    public const int Default = 0;
     public const int Ground = 6;
     public const int Wall = 7;
     public const int Obstacle = 8;

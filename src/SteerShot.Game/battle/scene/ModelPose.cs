@@ -23,9 +23,6 @@ public sealed class ModelPose : Component
     [NotCloned] private Vector3 offset;
     [NotCloned] private Vector3 restPosition;
 
-    /// <summary>The state whose pose the model is easing toward.</summary>
-    public string ShownState => shownState;
-
     protected override void Awake()
     {
         animator = GetComponentInChildren<Animator>(includeInactive: true);
