@@ -1,0 +1,239 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace SteerShot.Game.Tests;
+
+public class JsonSaveSystemTests : IDisposable
+{
+    private const string NewPlayerJson = "{\"Score\":0,\"Coin\":0,\"Gem\":0,\"SelectedProjectile\":1,\"Projectiles\":[1]}";
+
+    // A new player's file under the shipped key. Builds must keep reading what earlier ones wrote,
+    // so this text may never change. Checked against an independent AES tool.
+    private const string NewPlayerFile =
+        "oX5143mZqO3LrlWfl+6YKx0xqDKqjNFPDySZg/ypYAwlit/QtqaLKBrZZOuXgiSXAyCnohFHMxHDs4BOg6N90MxDB7bx5mDwbpmU7Ddc3siR7QX99sZTTbNvryR5z6WUkbN9NRHhnZiRJfTZlxpm7ztlL51bCmLOMhGFHa5B70ZDF/weYS/LeAgI6l6p7cTy";
+
+    private readonly SaveFolder save = new();
+
+    public void Dispose() => save.Dispose();
+
+    private static void AssertNewPlayer(PlayerSaveData data)
+    {
+        Assert.Equal((0, 0, 0L, (byte)1), (data.Score, data.Coin, data.Gem, data.SelectedProjectile));
+        Assert.Equal([(byte)1], data.Projectiles);
+    }
+
+    [Fact]
+    public void Without_a_file_construction_writes_a_new_players_record_at_once()
+    {
+        var service = new JsonSaveSystem();
+
+        AssertNewPlayer(service.GetCacheData());
+        var text = save.Text;
+        Assert.Equal(192, text.Length);
+        Assert.DoesNotContain('\n', text);
+        var cipher = Convert.FromBase64String(text);
+        Assert.Equal(144, cipher.Length);
+
+        // Read back by hand, layer by layer, as the file format states it.
+        var key = Encoding.UTF8.GetBytes(GameSettings.DefaultSaveKey);
+        using var aes = Aes.Create();
+        aes.Key = key;
+        var plain = aes.DecryptCbc(cipher, key, PaddingMode.PKCS7);
+        Assert.Equal(138, plain.Length);
+        Assert.Equal(NewPlayerJson, Encoding.Unicode.GetString(plain));
+        Assert.Equal(69, NewPlayerJson.Length);
+        Assert.Empty(save.Log);
+    }
+
+    [Fact]
+    public void A_new_players_file_is_the_same_text_every_build_has_written()
+    {
+        _ = new JsonSaveSystem();
+        Assert.Equal(NewPlayerFile, save.Text);
+        Assert.Equal(Encoding.ASCII.GetBytes(NewPlayerFile), File.ReadAllBytes(save.SavePath));
+    }
+
+    public static TheoryData<int, int, long, byte, byte[]> Records => new()
+    {
+        { 12, 345, 2_147_483_648L * 3, 4, [] },
+        { int.MaxValue, int.MinValue, long.MinValue, 255, [1, 7, 3, 0, 255] },
+        { 0, -5, long.MaxValue, 0, [1] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Records))]
+    public void A_saved_record_reads_back_field_by_field(int score, int coin, long gem, byte selected, byte[] owned)
+    {
+        var first = new JsonSaveSystem();
+        var data = first.GetCacheData();
+        (data.Score, data.Coin, data.Gem, data.SelectedProjectile) = (score, coin, gem, selected);
+        data.Projectiles.Clear();
+        data.Projectiles.AddRange(owned);
+        first.Save();
+
+        var read = new JsonSaveSystem().GetCacheData();
+
+        Assert.Equal((score, coin, gem, selected), (read.Score, read.Coin, read.Gem, read.SelectedProjectile));
+        Assert.Equal(owned, read.Projectiles);
+        Assert.Empty(save.Log);
+    }
+
+    [Fact]
+    public void The_record_is_written_as_compact_json_in_field_order()
+    {
+        var data = new PlayerSaveData(-3, 40, 5_000_000_000, 2, []);
+        Assert.Equal("{\"Score\":-3,\"Coin\":40,\"Gem\":5000000000,\"SelectedProjectile\":2,\"Projectiles\":[]}", JsonSaveSystem.ToJson(data));
+    }
+
+    [Fact]
+    public void Every_caller_shares_one_record_and_Save_writes_changes_made_through_it()
+    {
+        var service = new JsonSaveSystem();
+        var one = service.GetCacheData();
+        Assert.Same(one, service.GetCacheData());
+
+        one.Coin = 99;
+        service.Save();
+
+        Assert.Equal(99, new JsonSaveSystem().GetCacheData().Coin);
+    }
+
+    [Fact]
+    public void Saving_twice_gives_byte_identical_files_and_leaves_no_temporary_file()
+    {
+        var service = new JsonSaveSystem();
+        service.GetCacheData().Gem = 77;
+        service.Save();
+        var once = File.ReadAllBytes(save.SavePath);
+        service.Save();
+
+        Assert.Equal(once, File.ReadAllBytes(save.SavePath));
+        Assert.Equal([save.SavePath], Directory.GetFileSystemEntries(save.Folder));
+    }
+
+    [Fact]
+    public void The_constructor_keeps_the_list_it_is_given()
+    {
+        var owned = new List<byte> { 1 };
+        Assert.Same(owned, new PlayerSaveData(0, 0, 0, 1, owned).Projectiles);
+    }
+
+    public static TheoryData<string, string> UnreadableTexts
+    {
+        get
+        {
+            var key = GameSettings.DefaultSaveKey;
+            return new()
+            {
+                { "not Base64", "this is not base64!" },
+                { "not whole blocks", Convert.ToBase64String(new byte[20]) },
+                { "written under another key", AESEncryption.AESEncrypt(NewPlayerJson, "another16charkey") },
+                { "not JSON", AESEncryption.AESEncrypt("Score=5", key) },
+                { "not an object", AESEncryption.AESEncrypt("[1,2]", key) },
+                { "a member missing", AESEncryption.AESEncrypt("{\"Score\":0,\"Coin\":0,\"Gem\":0,\"Projectiles\":[1]}", key) },
+                { "a member twice", AESEncryption.AESEncrypt("{\"Score\":0,\"Score\":1,\"Coin\":0,\"Gem\":0,\"SelectedProjectile\":1,\"Projectiles\":[1]}", key) },
+                { "score out of range", AESEncryption.AESEncrypt(NewPlayerJson.Replace("\"Score\":0", "\"Score\":2147483648"), key) },
+                { "selection out of range", AESEncryption.AESEncrypt(NewPlayerJson.Replace("\"SelectedProjectile\":1", "\"SelectedProjectile\":256"), key) },
+                { "owned value negative", AESEncryption.AESEncrypt(NewPlayerJson.Replace("[1]", "[1,-1]"), key) },
+                { "gem with a fraction", AESEncryption.AESEncrypt(NewPlayerJson.Replace("\"Gem\":0", "\"Gem\":1.5"), key) },
+                { "coin as text", AESEncryption.AESEncrypt(NewPlayerJson.Replace("\"Coin\":0", "\"Coin\":\"0\""), key) },
+                { "list as null", AESEncryption.AESEncrypt(NewPlayerJson.Replace("[1]", "null"), key) },
+                { "text after the record", AESEncryption.AESEncrypt(NewPlayerJson + "{}", key) },
+                { "empty file", "" },
+            };
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(UnreadableTexts))]
+    public void An_unreadable_file_is_moved_aside_and_the_player_starts_afresh(string why, string content)
+    {
+        File.WriteAllText(save.SavePath, content);
+
+        var service = new JsonSaveSystem();
+
+        AssertNewPlayer(service.GetCacheData());
+        Assert.Same(service.GetCacheData(), service.GetCacheData());
+        var moved = Assert.Single(save.Unreadable());
+        Assert.Equal(content, File.ReadAllText(moved));
+        Assert.True(save.Text.Length == 192, $"{why}: no new player's file in its place");
+        var line = Assert.Single(save.Log);
+        Assert.Contains(save.SavePath, line);
+        Assert.Contains(moved, line);
+    }
+
+    [Fact]
+    public void A_directory_where_the_file_should_be_is_moved_aside_with_its_content()
+    {
+        Directory.CreateDirectory(save.SavePath);
+        File.WriteAllText(Path.Combine(save.SavePath, "inside.txt"), "kept");
+
+        var service = new JsonSaveSystem();
+
+        AssertNewPlayer(service.GetCacheData());
+        var moved = Assert.Single(save.Unreadable());
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(moved, "inside.txt")));
+        Assert.True(File.Exists(save.SavePath));
+        Assert.Contains(moved, Assert.Single(save.Log));
+    }
+
+    [Fact]
+    public void Members_in_another_order_and_unknown_members_still_read()
+    {
+        var json = "{\"Projectiles\":[2,1],\"Extra\":{\"a\":[1]},\"SelectedProjectile\":2,\"Gem\":3,\"Coin\":4,\"Score\":5}";
+        File.WriteAllText(save.SavePath, AESEncryption.AESEncrypt(json, GameSettings.DefaultSaveKey));
+
+        var data = new JsonSaveSystem().GetCacheData();
+
+        Assert.Equal((5, 4, 3L, (byte)2), (data.Score, data.Coin, data.Gem, data.SelectedProjectile));
+        Assert.Equal([(byte)2, 1], data.Projectiles);
+        Assert.Empty(save.Unreadable());
+    }
+
+    [Fact]
+    public void A_failed_write_is_logged_keeps_the_record_and_the_next_save_tries_again()
+    {
+        var service = new JsonSaveSystem();
+        service.GetCacheData().Score = 8;
+        // The folder becomes a plain file: nothing can be written under it, even by root.
+        Directory.Delete(save.Folder, recursive: true);
+        File.WriteAllText(save.Folder, "in the way");
+
+        service.Save();
+
+        var line = Assert.Single(save.Log);
+        Assert.Contains(save.SavePath, line);
+        Assert.Equal(8, service.GetCacheData().Score);
+
+        File.Delete(save.Folder);
+        Directory.CreateDirectory(save.Folder);
+        service.Save();
+        Assert.Equal(8, new JsonSaveSystem().GetCacheData().Score);
+    }
+
+    [Fact]
+    public void A_write_that_fails_midway_leaves_the_previous_save_whole()
+    {
+        var service = new JsonSaveSystem();
+        var before = save.Text;
+        Directory.CreateDirectory(save.SavePath + ".tmp"); // the temporary file cannot be made
+        service.GetCacheData().Coin = 1234;
+
+        service.Save();
+
+        Assert.Equal(before, save.Text);
+        Assert.Single(save.Log);
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_made_still_gives_a_new_players_record()
+    {
+        Directory.Delete(save.Folder, recursive: true);
+        File.WriteAllText(save.Folder, "in the way");
+
+        var service = new JsonSaveSystem();
+
+        AssertNewPlayer(service.GetCacheData());
+        Assert.Equal(2, save.Log.Count); // the folder, then the failed first write
+    }
+}

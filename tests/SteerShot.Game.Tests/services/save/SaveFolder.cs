@@ -1,0 +1,30 @@
+using SteerShot.Engine;
+
+namespace SteerShot.Game.Tests;
+
+/// <summary>A running game with its own empty data folder and the shipped default settings, writing through the given disk.</summary>
+internal sealed class SaveFolder : IDisposable
+{
+    public SaveFolder(DurableFileWriter? files = null)
+    {
+        GameSettings.Current = GameSettings.Load(Path.Combine(Path.GetTempPath(), "no-such-settings.json"), _ => null);
+        Host = new HeadlessHost([new SceneBuilder("empty", _ => { })], new HeadlessOptions { Files = files }).Start();
+        Folder = Host.Paths.DataFolder;
+        Directory.CreateDirectory(Folder);
+    }
+
+    public HeadlessHost Host { get; }
+    public string Folder { get; }
+    public string SavePath => Folder + "/Data.KZ";
+    public string Text => File.ReadAllText(SavePath);
+    public IReadOnlyList<string> Log => Host.Runtime.Log.Lines;
+
+    public string[] Unreadable() => Directory.GetFileSystemEntries(Folder, "Data.KZ.unreadable-*");
+
+    /// <summary>Leaves the folder writable again so the host can delete it.</summary>
+    public void Dispose()
+    {
+        if (File.Exists(Folder)) File.Delete(Folder);
+        Host.Dispose();
+    }
+}
