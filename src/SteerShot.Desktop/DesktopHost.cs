@@ -56,16 +56,20 @@ public sealed class DesktopHost : IDisposable
     /// <summary>
     /// Opens the window, the audio device and the fonts, then loads the first scene. The font
     /// files are checked before the window opens: a damaged one fails naming it, with no window.
+    /// A display that cannot be reached fails with <see cref="DisplayUnavailableException"/>.
     /// </summary>
     public void Open(int firstScene = 0)
     {
         var fontFiles = options.Fonts ?? FontFiles.Read(options.AssetFolder);
+        WindowSystem.EnsureDisplay();
         RaylibLog.RouteTo(logSink);
         var flags = options.VSync ? ConfigFlags.VSyncHint : 0;
         if (options.Resizable) flags |= ConfigFlags.ResizableWindow;
         if (options.Antialias) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
+        RaylibLog.OpeningWindow = true;
         Raylib.InitWindow(options.Width, options.Height, options.Title);
+        RaylibLog.OpeningWindow = false;
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("Could not open a window: is a display available?");
         open = true;
         // Escape belongs to the game (it is the Back key), not to Raylib's built-in exit.

@@ -29,11 +29,46 @@ internal static unsafe class RaylibLog
             // copying the argument list where the platform's calling convention needs it.
             var text = Logging.GetLogMessage((nint)format, (nint)args);
             target?.Invoke($"raylib {LevelName(level)}: {text}");
+            if (openingWindow && IsWindowFailure(text)) EndBeforeTheCrash();
         }
         catch (Exception)
         {
             // Nothing may unwind into native code: a line that cannot be written is dropped.
         }
+    }
+
+    /// <summary>Set by the host around Raylib's window opening, the only time a windowing error is fatal.</summary>
+    public static bool OpeningWindow
+    {
+        set => openingWindow = value;
+    }
+
+    /// <summary>
+    /// Raylib goes on after its windowing library failed to start or to make the window (a
+    /// display that vanished, no OpenGL, an OpenGL too old) and then crashes the process in its
+    /// next call. Ending here, after the windowing library's reason reached the log, leaves the
+    /// player a message and exit code 2 instead of a core dump.
+    /// </summary>
+    private static void EndBeforeTheCrash()
+    {
+        target?.Invoke("No window could open; the line above says why");
+        Environment.Exit(2);
+    }
+
+    private static volatile bool openingWindow;
+
+    // The windowing library's codes for "no platform", "no OpenGL", "no such OpenGL version", "no
+    // such pixel format" and "not started": after any of them no window follows.
+    private static readonly string[] WindowFailures =
+    [
+        "GLFW: Failed to initialize", "GLFW: Error: 65537 ", "GLFW: Error: 65542 ", "GLFW: Error: 65543 ", "GLFW: Error: 65545 ", "GLFW: Error: 65550 ",
+    ];
+
+    private static bool IsWindowFailure(string text)
+    {
+        foreach (var failure in WindowFailures)
+            if (text.StartsWith(failure, StringComparison.Ordinal)) return true;
+        return false;
     }
 
     private static string LevelName(int level) => (TraceLogLevel)level switch

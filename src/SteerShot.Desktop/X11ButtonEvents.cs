@@ -12,7 +12,7 @@ namespace SteerShot.Desktop;
 /// </summary>
 internal sealed unsafe partial class X11ButtonEvents : IButtonEvents
 {
-    private const string X11 = "libX11.so.6";
+    private const string X11 = X11Display.Library;
     private const string Xi = "libXi.so.6";
     private const int GenericEvent = 35;
     private const int MappingNotify = 34;
@@ -51,17 +51,17 @@ internal sealed unsafe partial class X11ButtonEvents : IButtonEvents
         if (!OperatingSystem.IsLinux() || IntPtr.Size != 8 || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return null;
         try
         {
-            var display = XOpenDisplay(null);
+            var display = X11Display.XOpenDisplay(null);
             if (display == 0) return null;
             int opcode, firstEvent, firstError;
             int major = 2, minor = 2;
             // Raw events from master devices came with version 2.1; asking for them from an older
             // server would be an X error, which ends the process, so check before selecting.
-            if (XQueryExtension(display, "XInputExtension", &opcode, &firstEvent, &firstError) == 0
+            if (X11Display.XQueryExtension(display, "XInputExtension", &opcode, &firstEvent, &firstError) == 0
                 || XIQueryVersion(display, &major, &minor) != 0
                 || major < 2 || (major == 2 && minor < 1))
             {
-                XCloseDisplay(display);
+                X11Display.XCloseDisplay(display);
                 return null;
             }
             var mask = stackalloc byte[3];
@@ -123,7 +123,7 @@ internal sealed unsafe partial class X11ButtonEvents : IButtonEvents
 
     public void Dispose()
     {
-        XCloseDisplay(display);
+        X11Display.XCloseDisplay(display);
         NativeMemory.Free(xevent);
     }
 
@@ -135,17 +135,8 @@ internal sealed unsafe partial class X11ButtonEvents : IButtonEvents
         public byte* Mask;
     }
 
-    [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial nint XOpenDisplay(string? name);
-
-    [LibraryImport(X11)]
-    private static partial int XCloseDisplay(nint display);
-
     [LibraryImport(X11)]
     private static partial nuint XDefaultRootWindow(nint display);
-
-    [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int XQueryExtension(nint display, string name, int* opcode, int* firstEvent, int* firstError);
 
     [LibraryImport(X11)]
     private static partial int XFlush(nint display);

@@ -3,8 +3,8 @@ using SteerShot.Engine;
 
 // The launcher wires the run's log, reads the settings and the shipped fonts before any window
 // opens, then runs the desktop host on the game's scenes: the splash gives way to the lobby. A
-// setting or file that the game cannot use ends the run at once with one line naming it and
-// where it came from, and exit code 2.
+// setting or file that the game cannot use, or a display it cannot reach, ends the run at once
+// with one line naming it and where it came from, and exit code 2.
 using var log = RunLog.Open(new StoragePaths().StateFolder, Console.Error);
 FontFiles fonts;
 try
@@ -20,5 +20,13 @@ catch (InvalidDataException problem)
 }
 
 using var host = new DesktopHost(GameScenes.All, new DesktopOptions { Injector = GameInjection.Factory, LogSink = log.Write, Fonts = fonts });
-host.Run(0);
+try
+{
+    host.Run(0);
+}
+catch (DisplayUnavailableException problem)
+{
+    log.Write(problem.Message);
+    return 2;
+}
 return 0;

@@ -103,6 +103,44 @@ public class LauncherTests : IClassFixture<LauncherTests.Install>, IDisposable
         Assert.False(Directory.Exists(Game.DataFolder), "nothing of the player's was touched");
     }
 
+    /// <summary>Each display no window can open on, and what the player's line must say.</summary>
+    public static TheoryData<string, string?, string> UnusableDisplays() => new()
+    {
+        { "no display at all", null, "no X display is set" },
+        { "a display nobody serves", ":987", "\":987\" (from DISPLAY) cannot be reached" },
+        { "a display without OpenGL", NoGlx, "offers no OpenGL" },
+    };
+
+    private const string NoGlx = "a server of our own without GLX";
+
+    [Theory]
+    [MemberData(nameof(UnusableDisplays))]
+    public void A_display_no_window_can_open_on_ends_the_game_with_one_line_and_code_2(string why, string? display, string named)
+    {
+        File.WriteAllText(Game.SettingsFile, Json(Keys));
+        using var server = display == NoGlx ? XServer.StartWithout("GLX") : null;
+        var variables = display is null ? null : new Dictionary<string, string> { ["DISPLAY"] = server?.Display ?? display };
+
+        var run = Game.Run(display: false, variables);
+
+        Assert.True(run.ExitCode == 2, $"{why}: exit code {run.ExitCode}");
+        Assert.Equal("", run.Output);
+        Assert.Contains(named, Assert.Single(run.Errors));
+    }
+
+    [Fact]
+    public void An_opengl_too_old_for_the_window_ends_the_game_with_the_reason_and_code_2_not_a_crash()
+    {
+        File.WriteAllText(Game.SettingsFile, Json(Keys));
+        // Mesa pretends to offer only OpenGL 2.1, so the window's 3.3 context cannot be made.
+        var run = Game.Run(display: true, new Dictionary<string, string> { ["MESA_GL_VERSION_OVERRIDE"] = "2.1", ["MESA_GLSL_VERSION_OVERRIDE"] = "120" });
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Equal("", run.Output);
+        Assert.Equal("No window could open; the line above says why", run.Errors[^1]);
+        Assert.Contains("GLFW: Error: 65543", run.Errors[^2]);
+    }
+
     [Fact]
     public void A_sound_installation_plays_keeps_raylib_off_the_console_and_quits_cleanly_on_a_termination_request()
     {
