@@ -2,9 +2,6 @@ using System.Numerics;
 
 namespace SteerShot.Engine;
 
-/// <summary>A debug line drawn in the development view until <see cref="ExpiresAt"/> (game time).</summary>
-public readonly record struct DebugLine(Vector3 Start, Vector3 End, Color Color, double ExpiresAt);
-
 /// <summary>
 /// The development log and debug lines. Lines are kept (up to a bound) so tests can read them,
 /// and passed to the host's sink as they arrive.

@@ -1,0 +1,15 @@
+namespace SteerShot.Engine;
+
+/// <summary>Frame time of the running game.</summary>
+public static class Time
+{
+    public static float DeltaTime => Runtime.Current.Time.DeltaTime;
+    public static double Elapsed => Runtime.Current.Time.Elapsed;
+    public static long FrameCount => Runtime.Current.Time.FrameCount;
+
+    public static int TargetFrameRate
+    {
+        get => Runtime.Current.Time.TargetFrameRate;
+        set => Runtime.Current.Time.TargetFrameRate = value;
+    }
+}
