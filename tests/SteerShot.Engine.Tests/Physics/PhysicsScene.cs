@@ -3,8 +3,6 @@ using SteerShot.Engine;
 
 namespace SteerShot.Engine.Tests.Physics;
 
-public enum Shape { Box, Ball }
-
 /// <summary>Builds collider objects for physics tests; each one logs its touches.</summary>
 internal static class PhysicsScene
 {

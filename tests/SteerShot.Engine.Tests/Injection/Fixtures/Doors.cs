@@ -1,0 +1,10 @@
+using SteerShot.Engine;
+
+namespace SteerShot.Engine.Tests.Injection;
+
+internal sealed class Doors(Panel scaler, Panel left, Panel right)
+{
+    public Panel Scaler { get; } = scaler;
+    public Panel Left { get; } = left;
+    public Panel Right { get; } = right;
+}

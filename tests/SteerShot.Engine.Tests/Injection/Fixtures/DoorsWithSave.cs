@@ -1,0 +1,11 @@
+using SteerShot.Engine;
+
+namespace SteerShot.Engine.Tests.Injection;
+
+/// <summary>Two positional arguments, then one the container fills itself.</summary>
+internal sealed class DoorsWithSave(Panel left, Panel right, ISave save)
+{
+    public Panel Left { get; } = left;
+    public Panel Right { get; } = right;
+    public ISave Save { get; } = save;
+}

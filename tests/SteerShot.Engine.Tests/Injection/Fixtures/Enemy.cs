@@ -1,0 +1,14 @@
+using SteerShot.Engine;
+
+// The container writes [Inject] fields by reflection, which the compiler cannot see.
+#pragma warning disable CS0649
+
+namespace SteerShot.Engine.Tests.Injection;
+
+internal sealed class Enemy : Component
+{
+    [Inject] public Pool? _ObjectPooler;
+    public Pool? PoolerAtAwake;
+
+    protected internal override void Awake() => PoolerAtAwake = _ObjectPooler;
+}

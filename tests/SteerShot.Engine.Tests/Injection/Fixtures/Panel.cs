@@ -1,0 +1,9 @@
+using SteerShot.Engine;
+
+namespace SteerShot.Engine.Tests.Injection;
+
+/// <summary>A plain stand-in for an authored image or canvas.</summary>
+internal sealed class Panel(string name)
+{
+    public string Name { get; } = name;
+}

@@ -1,0 +1,6 @@
+using SteerShot.Engine;
+
+namespace SteerShot.Engine.Tests.Injection;
+
+/// <summary>Takes its save service through the inherited private field.</summary>
+internal sealed class SaveScreen : ServiceScreen;

@@ -1,0 +1,9 @@
+using SteerShot.Engine;
+
+namespace SteerShot.Engine.Tests.Injection;
+
+internal sealed class SceneResource : IDisposable
+{
+    public bool Disposed { get; private set; }
+    public void Dispose() => Disposed = true;
+}

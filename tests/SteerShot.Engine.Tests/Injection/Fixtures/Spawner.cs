@@ -1,0 +1,11 @@
+using SteerShot.Engine;
+
+// The container writes [Inject] fields by reflection, which the compiler cannot see.
+#pragma warning disable CS0649
+
+namespace SteerShot.Engine.Tests.Injection;
+
+internal sealed class Spawner : Component
+{
+    [Inject] public SpawnRules? _SpawnSystem;
+}
