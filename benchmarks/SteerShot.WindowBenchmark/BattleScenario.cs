@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
 
 namespace SteerShot.WindowBenchmark;
 

@@ -1,7 +1,8 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Services;
 
 namespace SteerShot.Desktop;
 

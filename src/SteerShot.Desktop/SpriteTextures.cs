@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Raylib_cs;
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Ui;
 
 namespace SteerShot.Desktop;
 

@@ -1,4 +1,6 @@
-namespace SteerShot.Engine;
+using SteerShot.Engine.Core;
+
+namespace SteerShot.Engine.Animation;
 
 /// <summary>
 /// Plays an <see cref="AnimatorController"/> on its object: holds this copy's parameter values

@@ -1,4 +1,6 @@
-namespace SteerShot.Engine;
+using SteerShot.Engine.Core;
+
+namespace SteerShot.Engine.Animation;
 
 /// <summary>
 /// An authored state machine for one layer: parameters, states with their lengths, an entry

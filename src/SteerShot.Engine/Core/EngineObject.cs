@@ -1,6 +1,4 @@
-using System.Diagnostics.CodeAnalysis;
-
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Core;
 
 /// <summary>
 /// Anything the engine can destroy. A destroyed object stays reachable through old

@@ -1,6 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Core;
 
 public static class EngineObjectExtensions
 {

@@ -1,7 +1,7 @@
 using System.Buffers;
 using System.Numerics;
 
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Core;
 
 /// <summary>
 /// Runs the component steps: creation before enable before start, start before the first frame

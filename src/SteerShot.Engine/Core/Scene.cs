@@ -1,4 +1,4 @@
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Core;
 
 /// <summary>One loaded scene: its root objects in creation order and its service container.</summary>
 public sealed class Scene

@@ -1,4 +1,4 @@
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Core;
 
 /// <summary>
 /// The game's scenes by number. A load asked for during a frame takes effect after it: the old

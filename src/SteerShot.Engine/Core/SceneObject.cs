@@ -1,4 +1,6 @@
-namespace SteerShot.Engine;
+using SteerShot.Engine.Ui;
+
+namespace SteerShot.Engine.Core;
 
 /// <summary>
 /// A node of a scene: name, layer, active flag, one transform and any number of components.
@@ -44,7 +46,7 @@ public sealed class SceneObject : EngineObject
     public SceneObject(string name = "Scene Object", Transform? parent = null, bool ui = false)
         : this(name, ui)
     {
-        var scene = parent is not null ? parent.SceneObject.OwnerScene : Engine.Runtime.Current.Scenes.ActiveScene;
+        var scene = parent is not null ? parent.SceneObject.OwnerScene : Engine.Core.Runtime.Current.Scenes.ActiveScene;
         OwnerScene = scene;
         if (parent is not null) Transform.SetParentRaw(parent);
         else scene?.AddRoot(this);
@@ -160,17 +162,17 @@ public sealed class SceneObject : EngineObject
     }
 
     /// <summary>Destroys at the end of the frame; until then it is still counted and found.</summary>
-    public static void Destroy(EngineObject target) => Engine.Runtime.Current.Lifecycle.DestroyAtEndOfFrame(target);
+    public static void Destroy(EngineObject target) => Engine.Core.Runtime.Current.Lifecycle.DestroyAtEndOfFrame(target);
 
     /// <summary>Destroys now, with its disable and destruction steps.</summary>
-    public static void DestroyImmediate(EngineObject target) => Engine.Runtime.Current.Lifecycle.DestroyNow(target);
+    public static void DestroyImmediate(EngineObject target) => Engine.Core.Runtime.Current.Lifecycle.DestroyNow(target);
 
     /// <summary>Copies a template (or a live object) into the current scene, or under <paramref name="parent"/> as its last child.</summary>
     public static SceneObject Instantiate(SceneObject original, Transform? parent = null) =>
-        Engine.Runtime.Current.Lifecycle.Instantiate(original, parent, null, null);
+        Engine.Core.Runtime.Current.Lifecycle.Instantiate(original, parent, null, null);
 
     public static SceneObject Instantiate(SceneObject original, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation, Transform? parent = null) =>
-        Engine.Runtime.Current.Lifecycle.Instantiate(original, parent, position, rotation);
+        Engine.Core.Runtime.Current.Lifecycle.Instantiate(original, parent, position, rotation);
 
     /// <summary>Instantiates and returns the first <typeparamref name="T"/> of the copy; a template without one fails at once.</summary>
     public static T Instantiate<T>(SceneObject original, Transform? parent = null) where T : class

@@ -1,4 +1,6 @@
-namespace SteerShot.Engine;
+using SteerShot.Engine.Services;
+
+namespace SteerShot.Engine.Core;
 
 /// <summary>
 /// Steps that wait some seconds of game time, owned by a component and dropped with it. The wait

@@ -1,6 +1,7 @@
 using System.Numerics;
+using SteerShot.Engine.Mathematics;
 
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Core;
 
 /// <summary>
 /// Position, rotation and scale relative to the parent. World convention: y up, +z forward,

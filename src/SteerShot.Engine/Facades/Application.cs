@@ -1,4 +1,6 @@
-namespace SteerShot.Engine;
+using SteerShot.Engine.Core;
+
+namespace SteerShot.Engine.Facades;
 
 /// <summary>Scene loads and quitting of the running game.</summary>
 public static class Application

@@ -1,4 +1,7 @@
-namespace SteerShot.Engine;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Mathematics;
+
+namespace SteerShot.Engine.Facades;
 
 /// <summary>The development log and debug lines of the running game.</summary>
 public static class DevLog

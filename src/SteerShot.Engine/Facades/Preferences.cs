@@ -1,4 +1,6 @@
-namespace SteerShot.Engine;
+using SteerShot.Engine.Core;
+
+namespace SteerShot.Engine.Facades;
 
 /// <summary>The running game's integer preferences.</summary>
 public static class Preferences

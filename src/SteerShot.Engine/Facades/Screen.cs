@@ -1,4 +1,6 @@
-namespace SteerShot.Engine;
+using SteerShot.Engine.Core;
+
+namespace SteerShot.Engine.Facades;
 
 /// <summary>The running game's screen in whole pixels.</summary>
 public static class Screen

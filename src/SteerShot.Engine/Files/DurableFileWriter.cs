@@ -1,4 +1,4 @@
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Files;
 
 /// <summary>
 /// Replaces a whole file so that a crash or a power cut at any moment leaves either the old

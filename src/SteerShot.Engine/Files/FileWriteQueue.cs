@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Runtime.ExceptionServices;
 
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Files;
 
 /// <summary>
 /// The game's file writes, each a durable replace. In the background (as the desktop runs) they

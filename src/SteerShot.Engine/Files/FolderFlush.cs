@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Files;
 
 /// <summary>
 /// Flushes a folder's entries to the disk, so that a file just renamed into it is still there

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Files;
 
 /// <summary>
 /// Keeps a file the game could not read beside it, as "&lt;name&gt;.unreadable-&lt;UTC time&gt;",

@@ -1,4 +1,9 @@
-namespace SteerShot.Engine;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Files;
+using SteerShot.Engine.Input;
+using SteerShot.Engine.Services;
+
+namespace SteerShot.Engine.Headless;
 
 /// <summary>
 /// Runs a game with no window, no audio device and no real input: the caller chooses each

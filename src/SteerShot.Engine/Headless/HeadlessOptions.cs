@@ -1,4 +1,8 @@
-namespace SteerShot.Engine;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Files;
+using SteerShot.Engine.Services;
+
+namespace SteerShot.Engine.Headless;
 
 public sealed class HeadlessOptions
 {

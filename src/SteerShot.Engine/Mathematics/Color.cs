@@ -1,4 +1,4 @@
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Mathematics;
 
 /// <summary>Linear RGBA in 0..1.</summary>
 public readonly record struct Color(float R, float G, float B, float A = 1f)

@@ -1,4 +1,4 @@
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Physics;
 
 /// <summary>Layer masks as 32-bit ints, bit n standing for layer n.</summary>
 public static class LayerMask

@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
+using SteerShot.Engine.Core;
 
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Rendering;
 
 /// <summary>
 /// What a host draws for one runtime: every shown, enabled renderer, light and camera, in the

@@ -1,6 +1,7 @@
 using System.Numerics;
+using SteerShot.Engine.Mathematics;
 
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Services;
 
 /// <summary>
 /// The development log and debug lines. Lines are kept (up to a bound) so tests can read them,

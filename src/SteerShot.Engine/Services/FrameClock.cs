@@ -1,4 +1,4 @@
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Services;
 
 /// <summary>Game time. The frame time is exactly what the host measured: never scaled, never capped.</summary>
 public sealed class FrameClock

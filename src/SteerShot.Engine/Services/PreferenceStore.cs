@@ -1,7 +1,8 @@
 using System.Text;
 using System.Text.Json;
+using SteerShot.Engine.Files;
 
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Services;
 
 /// <summary>
 /// Integer preferences, written through to a small JSON file at every change so that a value

@@ -1,4 +1,4 @@
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Services;
 
 /// <summary>The game's one uniform random source; tests seed it, the game never does.</summary>
 public sealed class RandomSource

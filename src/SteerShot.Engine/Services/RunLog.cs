@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Services;
 
 /// <summary>
 /// The log of one run on a player's machine: every line goes to standard error and to

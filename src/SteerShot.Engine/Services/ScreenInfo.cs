@@ -1,4 +1,4 @@
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Services;
 
 /// <summary>The drawable area in whole pixels, as the host reports it.</summary>
 public sealed class ScreenInfo

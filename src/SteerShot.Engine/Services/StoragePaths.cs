@@ -1,4 +1,4 @@
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Services;
 
 /// <summary>
 /// Where the game keeps per-user files. Defaults follow the XDG folders; a host (or a test)

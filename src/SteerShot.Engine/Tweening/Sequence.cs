@@ -1,4 +1,6 @@
-namespace SteerShot.Engine;
+using SteerShot.Engine.Core;
+
+namespace SteerShot.Engine.Tweening;
 
 /// <summary>
 /// Tweens run as one: <see cref="Append"/> starts a tween when everything before it has

@@ -1,4 +1,6 @@
-namespace SteerShot.Engine;
+using SteerShot.Engine.Core;
+
+namespace SteerShot.Engine.Tweening;
 
 /// <summary>
 /// Runs every live tween by game time, in creation order, once a frame after the timed steps.

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Ui;
 
 /// <summary>An axis-aligned rectangle: (X, Y) is its lower-left corner, y up.</summary>
 public readonly record struct Rect(float X, float Y, float Width, float Height)

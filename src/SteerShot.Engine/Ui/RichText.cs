@@ -1,7 +1,8 @@
 using System.Globalization;
 using System.Text;
+using SteerShot.Engine.Mathematics;
 
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Ui;
 
 /// <summary>
 /// Splits label text with <c>&lt;b&gt;</c>, <c>&lt;/b&gt;</c>, <c>&lt;color=name|#rrggbb[aa]&gt;</c> and

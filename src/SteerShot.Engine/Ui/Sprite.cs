@@ -1,4 +1,7 @@
-namespace SteerShot.Engine;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Mathematics;
+
+namespace SteerShot.Engine.Ui;
 
 /// <summary>
 /// A picture for images: either a PNG file shipped with the game (a path relative to the

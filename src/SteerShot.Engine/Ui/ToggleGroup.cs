@@ -1,4 +1,6 @@
-namespace SteerShot.Engine;
+using SteerShot.Engine.Core;
+
+namespace SteerShot.Engine.Ui;
 
 /// <summary>Keeps at most one of its toggles on.</summary>
 public sealed class ToggleGroup : Component

@@ -1,4 +1,4 @@
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Ui;
 
 /// <summary>A widget's value notification, carrying the new value; behaves as <see cref="UiEvent"/>.</summary>
 public sealed class ValueChangedEvent<T>

@@ -1,7 +1,7 @@
 using System.Text;
-using SteerShot.Engine;
+using SteerShot.Engine.Files;
 
-namespace SteerShot.Engine.Tests.Platform;
+namespace SteerShot.Engine.Tests.Files;
 
 public sealed class DurableFileWriterTests : IDisposable
 {

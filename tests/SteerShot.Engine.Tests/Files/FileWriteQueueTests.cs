@@ -1,7 +1,9 @@
 using System.Text;
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Files;
+using SteerShot.Engine.Headless;
 
-namespace SteerShot.Engine.Tests.Platform;
+namespace SteerShot.Engine.Tests.Files;
 
 public sealed class FileWriteQueueTests : IDisposable
 {

@@ -1,6 +1,6 @@
-using SteerShot.Engine;
+using SteerShot.Engine.Files;
 
-namespace SteerShot.Engine.Tests.Platform;
+namespace SteerShot.Engine.Tests.Files;
 
 /// <summary>
 /// The real disk with each step of a replace written down, together with what the file being

@@ -1,6 +1,3 @@
-using System.Numerics;
-using SteerShot.Engine;
-
 namespace SteerShot.Engine.Tests.Physics;
 
 public enum Shape { Box, Ball }

@@ -1,7 +1,9 @@
 using System.Text;
-using SteerShot.Engine;
+using SteerShot.Engine.Files;
+using SteerShot.Engine.Services;
+using SteerShot.Engine.Tests.Files;
 
-namespace SteerShot.Engine.Tests.Platform;
+namespace SteerShot.Engine.Tests.Services;
 
 public sealed class PreferenceStoreTests : IDisposable
 {

@@ -1,6 +1,6 @@
-using SteerShot.Engine;
+using SteerShot.Engine.Services;
 
-namespace SteerShot.Engine.Tests.Platform;
+namespace SteerShot.Engine.Tests.Services;
 
 public class RunLogTests : IDisposable
 {

@@ -1,6 +1,10 @@
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Facades;
+using SteerShot.Engine.Headless;
+using SteerShot.Engine.Mathematics;
+using SteerShot.Engine.Services;
 
-namespace SteerShot.Engine.Tests.Core;
+namespace SteerShot.Engine.Tests.Services;
 
 public class PlatformTests
 {

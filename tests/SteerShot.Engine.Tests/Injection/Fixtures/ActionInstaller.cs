@@ -1,6 +1,6 @@
-using SteerShot.Engine;
+using SteerShot.Engine.Injection;
 
-namespace SteerShot.Engine.Tests.Injection;
+namespace SteerShot.Engine.Tests.Injection.Fixtures;
 
 /// <summary>A scene's binding set with an action for its bindings, as a test wants them.</summary>
 internal sealed class ActionInstaller : SceneInstaller

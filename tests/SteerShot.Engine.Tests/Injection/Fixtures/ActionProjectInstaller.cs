@@ -1,6 +1,6 @@
-using SteerShot.Engine;
+using SteerShot.Engine.Injection;
 
-namespace SteerShot.Engine.Tests.Injection;
+namespace SteerShot.Engine.Tests.Injection.Fixtures;
 
 internal sealed class ActionProjectInstaller(Action<DiContainer> bindings) : Installer
 {

@@ -1,6 +1,5 @@
-using SteerShot.Engine;
 
-namespace SteerShot.Engine.Tests.Injection;
+namespace SteerShot.Engine.Tests.Injection.Fixtures;
 
 /// <summary>Two positional arguments, then one the container fills itself.</summary>
 internal sealed class DoorsWithSave(Panel left, Panel right, ISave save)

@@ -1,6 +1,5 @@
-using SteerShot.Engine;
 
-namespace SteerShot.Engine.Tests.Injection;
+namespace SteerShot.Engine.Tests.Injection.Fixtures;
 
 internal sealed class FileSave : ISave
 {

@@ -1,5 +1,4 @@
-using SteerShot.Engine;
 
-namespace SteerShot.Engine.Tests.Injection;
+namespace SteerShot.Engine.Tests.Injection.Fixtures;
 
 internal interface ICountdown;

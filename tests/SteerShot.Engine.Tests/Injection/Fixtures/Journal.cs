@@ -1,6 +1,5 @@
-using SteerShot.Engine;
 
-namespace SteerShot.Engine.Tests.Injection;
+namespace SteerShot.Engine.Tests.Injection.Fixtures;
 
 // Small stand-ins for the game's services and screens. Every construction and creation step is
 // written to one journal, so a test can see what was built, when, and in which order.

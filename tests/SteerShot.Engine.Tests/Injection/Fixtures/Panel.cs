@@ -1,6 +1,5 @@
-using SteerShot.Engine;
 
-namespace SteerShot.Engine.Tests.Injection;
+namespace SteerShot.Engine.Tests.Injection.Fixtures;
 
 /// <summary>A plain stand-in for an authored image or canvas.</summary>
 internal sealed class Panel(string name)

@@ -1,6 +1,5 @@
-using SteerShot.Engine;
 
-namespace SteerShot.Engine.Tests.Injection;
+namespace SteerShot.Engine.Tests.Injection.Fixtures;
 
 /// <summary>Takes its save service through the inherited private field.</summary>
 internal sealed class SaveScreen : ServiceScreen;
