@@ -3,7 +3,6 @@ using SteerShot.Engine.Animation;
 using SteerShot.Engine.Core;
 using SteerShot.Engine.Headless;
 using SteerShot.Engine.Mathematics;
-using SteerShot.Engine.Tests.Rendering;
 
 namespace SteerShot.Engine.Tests.Animation;
 

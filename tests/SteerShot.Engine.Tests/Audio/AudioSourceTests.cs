@@ -1,7 +1,6 @@
 using SteerShot.Engine.Audio;
 using SteerShot.Engine.Core;
 using SteerShot.Engine.Headless;
-using SteerShot.Engine.Tests.Rendering;
 
 namespace SteerShot.Engine.Tests.Audio;
 

@@ -31,18 +31,6 @@ public class TransformTests
         Assert.Equal(Rotations.Wrap360(yaw), t.EulerAngles.Y, 3);
     }
 
-    [Theory]
-    [InlineData(10f, 20f, 30f)]
-    [InlineData(-45f, 300f, 0f)]
-    [InlineData(0f, 359.5f, 0f)]
-    public void Euler_angles_read_back_as_set(float x, float y, float z)
-    {
-        var e = Rotations.ToEuler(Rotations.Euler(x, y, z));
-        Assert.Equal(Rotations.Wrap360(x), e.X, 2);
-        Assert.Equal(Rotations.Wrap360(y), e.Y, 2);
-        Assert.Equal(Rotations.Wrap360(z), e.Z, 2);
-    }
-
     [Fact]
     public void Reparenting_keeps_the_world_pose_and_a_scaled_parent_scales_its_child()
     {

@@ -1,4 +1,4 @@
-namespace SteerShot.Engine.Tests.Rendering;
+namespace SteerShot.Engine.Tests;
 
 /// <summary>
 /// Asserts that a list holds exactly these instances in order. Plain equality would compare
