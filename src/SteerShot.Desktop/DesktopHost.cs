@@ -51,9 +51,6 @@ public sealed class DesktopHost : IDisposable
             ? $"A tween's completion failed: {error}"
             : $"{component.GetType().Name} on '{component.SceneObject.Name}' failed: {error}");
 
-    /// <summary>True when sound goes to a real device; false on a machine without one.</summary>
-    public bool HasAudioDevice => audio?.HasDevice ?? false;
-
     /// <summary>
     /// Opens the window, the audio device and the fonts, then loads the first scene. The font
     /// files are checked before the window opens: a damaged one fails naming it, with no window.

@@ -15,9 +15,6 @@ public sealed class AnimationSystem
 
     public Runtime Runtime { get; }
 
-    /// <summary>Animators on shown objects, in the order they were shown.</summary>
-    public IReadOnlyList<Animator> Animators => animators;
-
     /// <summary>Bursts on shown objects, playing or not, for the host to draw the playing ones.</summary>
     public IReadOnlyList<ParticleBurst> Bursts => bursts;
 

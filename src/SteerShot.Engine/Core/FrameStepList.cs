@@ -9,8 +9,6 @@ internal sealed class FrameStepList(bool late, Runtime runtime)
     private readonly List<Component?> items = new(256);
     private bool hasHoles;
 
-    public int Count => items.Count;
-
     public void Add(Component c)
     {
         if (Slot(c) >= 0) return;

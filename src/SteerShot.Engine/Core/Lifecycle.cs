@@ -16,8 +16,6 @@ internal sealed class Lifecycle(Runtime runtime)
     private readonly List<EngineObject> pendingDestroy = new(16);
     private long sequence;
 
-    internal int UpdateCount => updates.Count;
-
     public void OnObjectCreated(SceneObject obj)
     {
         obj.Transform.Sequence = ++sequence;

@@ -73,13 +73,6 @@ public sealed class SceneObject : EngineObject
 
     public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
 
-    public Component AddComponent(Type type)
-    {
-        if (!typeof(Component).IsAssignableFrom(type) || type.IsAbstract || typeof(Transform).IsAssignableFrom(type))
-            throw new ArgumentException($"{type.Name} cannot be added to '{Name}'", nameof(type));
-        return AddComponent((Component)Activator.CreateInstance(type, nonPublic: true)!);
-    }
-
     internal Component AddComponent(Component component)
     {
         if (IsDestroyed) throw new InvalidOperationException($"'{Name}' has been destroyed");
@@ -99,12 +92,6 @@ public sealed class SceneObject : EngineObject
         for (var i = 0; i < components.Count; i++)
             if (components[i] is T found && !components[i].IsDestroyed) return found;
         return null;
-    }
-
-    public bool TryGetComponent<T>(out T component) where T : class
-    {
-        component = GetComponent<T>()!;
-        return component is not null;
     }
 
     /// <summary>Fills <paramref name="results"/> with every live component of type <typeparamref name="T"/> on this object.</summary>

@@ -12,8 +12,6 @@ internal sealed class TimedSteps(FrameClock clock, RuntimeOptions options)
     private readonly List<Entry> entries = new();
     private readonly List<Entry> due = new();
 
-    public int Count => entries.Count;
-
     public void Add(Component owner, float seconds, Action step) => entries.Add(new Entry(owner, clock.Elapsed + Math.Max(0, seconds), step));
 
     public void Update()

@@ -7,7 +7,6 @@ public static class Application
 {
     public static void LoadScene(int index) => Runtime.Current.Scenes.LoadScene(index);
     public static void Quit() => Runtime.Current.Quit();
-    public static Scene ActiveScene => Runtime.Current.Scenes.ActiveScene;
 
     /// <summary>The per-user persistent data folder (made if missing), without a trailing separator.</summary>
     public static string PersistentDataPath => Runtime.Current.Paths.EnsureDataFolder();

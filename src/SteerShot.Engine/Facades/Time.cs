@@ -7,7 +7,6 @@ public static class Time
 {
     public static float DeltaTime => Runtime.Current.Time.DeltaTime;
     public static double Elapsed => Runtime.Current.Time.Elapsed;
-    public static long FrameCount => Runtime.Current.Time.FrameCount;
 
     public static int TargetFrameRate
     {

@@ -36,10 +36,6 @@ public readonly struct CallbackContext
     /// <summary>Game time in seconds when the input step saw the change.</summary>
     public double Time { get; }
 
-    public bool Performed => Phase == InputActionPhase.Performed;
-    public bool Started => Phase == InputActionPhase.Started;
-    public bool Canceled => Phase == InputActionPhase.Canceled;
-
     /// <summary>Reads the value as <see cref="Vector2"/>, <see cref="float"/> or <see cref="bool"/>; a mismatched type fails.</summary>
     public T ReadValue<T>() where T : struct
     {

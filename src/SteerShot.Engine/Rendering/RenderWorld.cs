@@ -22,7 +22,6 @@ public sealed class RenderWorld
     public Runtime Runtime { get; }
     public IReadOnlyList<MeshRenderer> Renderers => renderers;
     public IReadOnlyList<Light> Lights => lights;
-    public IReadOnlyList<Camera> Cameras => cameras;
 
     public static RenderWorld Of(Runtime runtime) => Worlds.GetValue(runtime, static r => new RenderWorld(r));
 

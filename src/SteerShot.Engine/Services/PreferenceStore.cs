@@ -47,11 +47,6 @@ public sealed class PreferenceStore
         Write();
     }
 
-    public void DeleteKey(string key)
-    {
-        if (values.Remove(key)) Write();
-    }
-
     private void Load()
     {
         if (!File.Exists(FilePath) && !Directory.Exists(FilePath)) return;

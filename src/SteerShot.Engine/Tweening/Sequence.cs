@@ -33,15 +33,6 @@ public sealed class Sequence : Tween
         return this;
     }
 
-    /// <summary>A pause before whatever is appended next.</summary>
-    public Sequence AppendInterval(float seconds)
-    {
-        lastAppendOffset = end;
-        end += Math.Max(0f, seconds);
-        Duration = end;
-        return this;
-    }
-
     private void Adopt(Tween tween, float offset)
     {
         if (tween == this || tween.Owner is not null) throw new InvalidOperationException("A tween can belong to one sequence only");

@@ -36,12 +36,6 @@ public sealed class TweenRunner
     public Tween To(EngineObject target, Func<float> getter, Action<float> setter, float to, float duration) =>
         Add(new FloatTween(target, getter, setter, to, duration, DefaultEase));
 
-    /// <summary>Kills every tween, without callbacks.</summary>
-    public void KillAll()
-    {
-        for (var i = 0; i < tweens.Count; i++) tweens[i].Kill();
-    }
-
     internal T Add<T>(T tween) where T : Tween
     {
         tween.CreatedAt = runtime.Time.Elapsed;

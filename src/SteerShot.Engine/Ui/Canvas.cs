@@ -19,9 +19,6 @@ public sealed class Canvas : Component
     [NotCloned] internal readonly List<Graphic> DrawList = new(32);
     [NotCloned] internal int HierarchyOrder;
 
-    /// <summary>The graphics this canvas draws, back to front, as of the last <see cref="UiSystem.GetCanvasesInDrawOrder"/> or pointer pass.</summary>
-    public IReadOnlyList<Graphic> Graphics => DrawList;
-
     /// <summary>True when no canvas encloses this one; only a root canvas is pinned to the screen.</summary>
     public bool IsRootCanvas => FindEnclosing(Transform.Parent) is null;
 

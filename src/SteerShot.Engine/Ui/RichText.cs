@@ -62,14 +62,6 @@ public static class RichText
         return runs;
     }
 
-    /// <summary>The text without any tag that <see cref="Parse(string, List{TextRun})"/> understands.</summary>
-    public static string StripTags(string text)
-    {
-        var sb = new StringBuilder(text.Length);
-        foreach (var run in Parse(text)) sb.Append(run.Text);
-        return sb.ToString();
-    }
-
     /// <summary>Reads a colour name or #rgb, #rgba, #rrggbb, #rrggbbaa.</summary>
     public static bool TryParseColor(ReadOnlySpan<char> value, out Color color)
     {

@@ -9,8 +9,6 @@ public sealed class ToggleGroup : Component
 
     [NotCloned] private readonly List<Toggle> toggles = new(4);
 
-    public IReadOnlyList<Toggle> Toggles => toggles;
-
     internal void Register(Toggle toggle)
     {
         if (!toggles.Contains(toggle)) toggles.Add(toggle);

@@ -9,9 +9,5 @@ public sealed class ValueChangedEvent<T>
 
     public void RemoveListener(Action<T> listener) => listeners -= listener;
 
-    public void RemoveAllListeners() => listeners = null;
-
-    public int ListenerCount => listeners?.GetInvocationList().Length ?? 0;
-
     public void Invoke(T value) => listeners?.Invoke(value);
 }

@@ -99,13 +99,6 @@ internal sealed class BattleScene : IDisposable
         return all.Where(e => e.SceneObject.ActiveInHierarchy).ToList();
     }
 
-    public List<Enemy> AllEnemies()
-    {
-        var all = new List<Enemy>();
-        Scene.FindAll(all);
-        return all;
-    }
-
     /// <summary>Start button, then the whole countdown, until the character's control unlocks.</summary>
     public void StartAndUnlock()
     {
