@@ -1,6 +1,5 @@
 using System.Runtime.InteropServices;
 using Raylib_cs;
-using SteerShot.Engine.Core;
 using SteerShot.Engine.Ui;
 
 namespace SteerShot.Desktop;

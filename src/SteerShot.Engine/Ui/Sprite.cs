@@ -1,5 +1,4 @@
 using SteerShot.Engine.Core;
-using SteerShot.Engine.Mathematics;
 
 namespace SteerShot.Engine.Ui;
 

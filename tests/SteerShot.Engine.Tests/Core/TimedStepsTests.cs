@@ -1,5 +1,3 @@
-using SteerShot.Engine.Core;
-
 namespace SteerShot.Engine.Tests.Core;
 
 public class TimedStepsTests
