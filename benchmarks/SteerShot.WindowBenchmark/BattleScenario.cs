@@ -78,5 +78,3 @@ internal sealed class BattleScenario(Runtime runtime, Action<float> frame, Actio
         return shown;
     }
 }
-
-internal readonly record struct FlightResult(double[] FrameTimes, int SteadyFrames, long SteadyAllocated, int FramesWithHits);

@@ -137,30 +137,3 @@ static void BuildBusyScene(Scene scene)
         caption.AddComponent<Label>().Text = $"Button {row * 8 + column}";
     }
 }
-
-internal readonly record struct Result(double Mean, double P95, double PeakMb)
-{
-    public static Result Of(double[] times, double peakMb)
-    {
-        var sorted = (double[])times.Clone();
-        Array.Sort(sorted);
-        return new Result(times.Average(), sorted[(int)(sorted.Length * 0.95)], peakMb);
-    }
-}
-
-internal sealed class Turner : Component
-{
-    protected override void Update() => Transform.Rotation *= Rotations.Yaw(45 * SteerShot.Engine.Facades.Time.DeltaTime);
-}
-
-internal sealed class FloatOver : Component
-{
-    public SteerShot.Engine.Core.Transform? Target;
-
-    protected override void LateUpdate()
-    {
-        if (Target is null || Camera.Main is not { } camera) return;
-        var p = camera.WorldToScreenPoint(Target.Position + new Vector3(0, 2.2f, 0));
-        Transform.Position = new Vector3(p.X, p.Y, 0);
-    }
-}
