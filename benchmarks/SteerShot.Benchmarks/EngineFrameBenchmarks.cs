@@ -1,6 +1,8 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Facades;
+using SteerShot.Engine.Headless;
 
 namespace SteerShot.Benchmarks;
 

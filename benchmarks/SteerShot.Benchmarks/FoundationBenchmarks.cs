@@ -1,6 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Headless;
 using Tavrin.ObserverPattern;
 using Tavrin.Utilities;
 

@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Headless;
 
 namespace SteerShot.Benchmarks;
 

@@ -1,5 +1,7 @@
 using SteerShot.Desktop;
-using SteerShot.Engine;
+using SteerShot.Engine.Headless;
+using SteerShot.Engine.Input;
+using SteerShot.Engine.Services;
 
 namespace SteerShot.WindowBenchmark;
 

@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
 
 namespace SteerShot.WindowBenchmark;
 
@@ -78,5 +78,3 @@ internal sealed class BattleScenario(Runtime runtime, Action<float> frame, Actio
         return shown;
     }
 }
-
-internal readonly record struct FlightResult(double[] FrameTimes, int SteadyFrames, long SteadyAllocated, int FramesWithHits);

@@ -2,7 +2,10 @@ using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using SteerShot.Desktop;
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Mathematics;
+using SteerShot.Engine.Rendering;
+using SteerShot.Engine.Ui;
 using SteerShot.WindowBenchmark;
 
 // Frame time and peak memory of a busy scene in the desktop host, beside a bare Raylib window
@@ -99,7 +102,7 @@ static void BuildBusyScene(Scene scene)
         body.Mesh = PrimitiveMesh.Capsule;
         body.Size = new Vector3(0.6f, 1.4f, 0.6f);
         body.Offset = new Vector3(0, 0.7f, 0);
-        body.Color = new SteerShot.Engine.Color(0.2f + i % 5 * 0.15f, 0.4f, 0.8f - i % 5 * 0.1f);
+        body.Color = new SteerShot.Engine.Mathematics.Color(0.2f + i % 5 * 0.15f, 0.4f, 0.8f - i % 5 * 0.1f);
         var head = new SceneObject("Head", figure.Transform);
         head.Transform.LocalPosition = new Vector3(0, 1.6f, 0);
         var headRenderer = head.AddComponent<MeshRenderer>();
@@ -126,38 +129,11 @@ static void BuildBusyScene(Scene scene)
     {
         var panel = new SceneObject($"Panel {row}.{column}", hud.Transform, ui: true);
         ((RectTransform)panel.Transform).Set(Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(20 + column * 155, 20 + row * 110), new Vector2(145, 100));
-        panel.AddComponent<SteerShot.Engine.Image>().Color = new SteerShot.Engine.Color(0.1f, 0.1f, 0.15f, 0.5f);
+        panel.AddComponent<SteerShot.Engine.Ui.Image>().Color = new SteerShot.Engine.Mathematics.Color(0.1f, 0.1f, 0.15f, 0.5f);
         var button = panel.AddComponent<Button>();
-        button.TargetGraphic = panel.GetComponent<SteerShot.Engine.Image>();
+        button.TargetGraphic = panel.GetComponent<SteerShot.Engine.Ui.Image>();
         var caption = new SceneObject("Caption", panel.Transform, ui: true);
         ((RectTransform)caption.Transform).StretchToParent();
         caption.AddComponent<Label>().Text = $"Button {row * 8 + column}";
-    }
-}
-
-internal readonly record struct Result(double Mean, double P95, double PeakMb)
-{
-    public static Result Of(double[] times, double peakMb)
-    {
-        var sorted = (double[])times.Clone();
-        Array.Sort(sorted);
-        return new Result(times.Average(), sorted[(int)(sorted.Length * 0.95)], peakMb);
-    }
-}
-
-internal sealed class Turner : Component
-{
-    protected override void Update() => Transform.Rotation *= Rotations.Yaw(45 * SteerShot.Engine.Time.DeltaTime);
-}
-
-internal sealed class FloatOver : Component
-{
-    public SteerShot.Engine.Transform? Target;
-
-    protected override void LateUpdate()
-    {
-        if (Target is null || Camera.Main is not { } camera) return;
-        var p = camera.WorldToScreenPoint(Target.Position + new Vector3(0, 2.2f, 0));
-        Transform.Position = new Vector3(p.X, p.Y, 0);
     }
 }

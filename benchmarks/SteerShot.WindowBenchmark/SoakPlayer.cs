@@ -1,6 +1,9 @@
 using System.Diagnostics;
 using System.Numerics;
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Headless;
+using SteerShot.Engine.Input;
+using SteerShot.Engine.Ui;
 
 namespace SteerShot.WindowBenchmark;
 

@@ -1,5 +1,7 @@
 using System.Runtime;
-using SteerShot.Engine;
+using SteerShot.Engine.Headless;
+using SteerShot.Engine.Injection;
+using SteerShot.Engine.Services;
 
 namespace SteerShot.WindowBenchmark;
 

@@ -1,7 +1,8 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Services;
 
 namespace SteerShot.Desktop;
 
@@ -49,9 +50,6 @@ public sealed class DesktopHost : IDisposable
         Runtime.Log.Info(component is null
             ? $"A tween's completion failed: {error}"
             : $"{component.GetType().Name} on '{component.SceneObject.Name}' failed: {error}");
-
-    /// <summary>True when sound goes to a real device; false on a machine without one.</summary>
-    public bool HasAudioDevice => audio?.HasDevice ?? false;
 
     /// <summary>
     /// Opens the window, the audio device and the fonts, then loads the first scene. The font

@@ -1,8 +1,8 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
-using SteerShot.Engine;
-using EngineButton = SteerShot.Engine.MouseButton;
+using SteerShot.Engine.Input;
+using EngineButton = SteerShot.Engine.Input.MouseButton;
 
 namespace SteerShot.Desktop;
 
@@ -19,7 +19,7 @@ namespace SteerShot.Desktop;
 /// </summary>
 internal sealed unsafe class DesktopInput : IDisposable
 {
-    private static readonly int PadButtonCount = Enum.GetValues<Engine.GamepadButton>().Length;
+    private static readonly int PadButtonCount = Enum.GetValues<Engine.Input.GamepadButton>().Length;
 
     private readonly int[] keyPresses = new int[Enum.GetValues<Key>().Length];
     private readonly MissedPresses mousePresses = new(RaylibCodes.MouseButtons.Length);
@@ -90,7 +90,7 @@ internal sealed unsafe class DesktopInput : IDisposable
         devices.GamepadConnected = Raylib.IsGamepadAvailable(0);
         for (var i = 0; i < padPolled.Length; i++)
         {
-            var button = (Engine.GamepadButton)i;
+            var button = (Engine.Input.GamepadButton)i;
             devices.SetGamepadButton(button, padPolled[i], padPresses.Take(i, padPolled[i]));
         }
         if (!devices.GamepadConnected)

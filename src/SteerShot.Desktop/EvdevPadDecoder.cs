@@ -1,5 +1,5 @@
 using System.Runtime.InteropServices;
-using EnginePad = SteerShot.Engine.GamepadButton;
+using EnginePad = SteerShot.Engine.Input.GamepadButton;
 
 namespace SteerShot.Desktop;
 

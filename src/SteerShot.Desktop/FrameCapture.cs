@@ -12,8 +12,6 @@ internal sealed class FrameCapture : IDisposable
     private bool held;
 
     public bool Requested { get; set; }
-    public int Width => held ? image.Width : 0;
-    public int Height => held ? image.Height : 0;
 
     /// <summary>Called after a frame is drawn and before it is shown.</summary>
     public void TakeIfRequested()

@@ -35,7 +35,7 @@ internal sealed class MissedPresses
 
     /// <summary>
     /// Once a frame, with the polled state: how many presses to report with it since the last
-    /// frame (see <see cref="SteerShot.Engine.InputDevices.SetMouseButton(SteerShot.Engine.MouseButton, bool, int)"/>).
+    /// frame (see <see cref="SteerShot.Engine.Input.InputDevices.SetMouseButton(SteerShot.Engine.Input.MouseButton, bool, int)"/>).
     /// </summary>
     public int Take(int button, bool polledNow)
     {

@@ -1,5 +1,6 @@
 using Raylib_cs;
-using SteerShot.Engine;
+using SteerShot.Engine.Audio;
+using SteerShot.Engine.Core;
 
 namespace SteerShot.Desktop;
 

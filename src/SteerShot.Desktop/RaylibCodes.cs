@@ -1,7 +1,7 @@
 using Raylib_cs;
-using SteerShot.Engine;
-using EngineButton = SteerShot.Engine.MouseButton;
-using EnginePad = SteerShot.Engine.GamepadButton;
+using SteerShot.Engine.Input;
+using EngineButton = SteerShot.Engine.Input.MouseButton;
+using EnginePad = SteerShot.Engine.Input.GamepadButton;
 
 namespace SteerShot.Desktop;
 

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 using Raylib_cs;
-using SteerShot.Engine;
+using SteerShot.Engine.Ui;
 
 namespace SteerShot.Desktop;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Text;
 using Raylib_cs;
-using SteerShot.Engine;
+using SteerShot.Engine.Ui;
 
 namespace SteerShot.Desktop;
 
@@ -104,7 +104,7 @@ internal sealed class TextLayout
         return bytes;
     }
 
-    public static Vector2 Origin(TextAlignment alignment, Engine.Rect box, float lineWidth, float blockHeight, int lineIndex, float lineHeight, int screenHeight)
+    public static Vector2 Origin(TextAlignment alignment, Engine.Ui.Rect box, float lineWidth, float blockHeight, int lineIndex, float lineHeight, int screenHeight)
     {
         var column = (int)alignment % 3;
         var row = (int)alignment / 3;

@@ -1,9 +1,10 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Raylib_cs;
-using SteerShot.Engine;
-using EngineColor = SteerShot.Engine.Color;
-using Image = SteerShot.Engine.Image;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Ui;
+using EngineColor = SteerShot.Engine.Mathematics.Color;
+using Image = SteerShot.Engine.Ui.Image;
 
 namespace SteerShot.Desktop;
 

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
-using EngineButton = SteerShot.Engine.MouseButton;
+using EngineButton = SteerShot.Engine.Input.MouseButton;
 
 namespace SteerShot.Desktop;
 

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Raylib_cs;
-using SteerShot.Engine;
-using EngineColor = SteerShot.Engine.Color;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Rendering;
+using EngineColor = SteerShot.Engine.Mathematics.Color;
 using RlColor = Raylib_cs.Color;
 
 namespace SteerShot.Desktop;

@@ -1,5 +1,5 @@
 using System.Runtime.InteropServices;
-using EngineButton = SteerShot.Engine.MouseButton;
+using EngineButton = SteerShot.Engine.Input.MouseButton;
 
 namespace SteerShot.Desktop;
 

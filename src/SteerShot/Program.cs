@@ -1,5 +1,5 @@
 using SteerShot.Desktop;
-using SteerShot.Engine;
+using SteerShot.Engine.Services;
 
 // The launcher wires the run's log, reads the settings and the shipped fonts before any window
 // opens, then runs the desktop host on the game's scenes: the splash gives way to the lobby. A

@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Reflection;
-using SteerShot.Desktop;
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Ui;
 
 namespace SteerShot.Desktop.Tests;
 

@@ -1,17 +1,17 @@
-using SteerShot.Desktop;
-using SteerShot.Engine;
+using SteerShot.Engine.Services;
 
 namespace SteerShot.Desktop.Tests;
 
 /// <summary>
 /// The whole game in a real window, over a save folder of its own that is made fresh and removed
-/// when the window is disposed, with the first-play tutorial already seen. Open it at a scene.
+/// when the window is disposed, with the first-play tutorial already seen unless a test plays a
+/// new player's first time. Open it at a scene.
 /// </summary>
 internal sealed class GameWindow : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "steershot-window-" + Guid.NewGuid().ToString("N"));
 
-    public GameWindow(int width, int height, bool resizable = false)
+    public GameWindow(int width, int height, bool resizable = false, bool firstPlay = false)
     {
         Host = new DesktopHost(GameScenes.All, new DesktopOptions
         {
@@ -19,7 +19,7 @@ internal sealed class GameWindow : IDisposable
             Injector = GameInjection.Factory, RandomSeed = 7,
             Paths = new StoragePaths(Path.Combine(folder, "data"), Path.Combine(folder, "config")),
         });
-        Host.Runtime.Preferences.SetInt(TutorialHUD.IS_FIRST_PLAY, 0);
+        if (!firstPlay) Host.Runtime.Preferences.SetInt(TutorialHUD.IS_FIRST_PLAY, 0);
     }
 
     public DesktopHost Host { get; }

@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 using Raylib_cs;
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
 
 namespace SteerShot.Desktop.Tests;
 

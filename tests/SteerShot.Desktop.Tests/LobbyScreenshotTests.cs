@@ -1,6 +1,5 @@
 using System.Numerics;
-using SteerShot.Desktop;
-using SteerShot.Engine;
+using SteerShot.Engine.Ui;
 using static SteerShot.Desktop.Tests.WindowProbe;
 
 namespace SteerShot.Desktop.Tests;
@@ -15,9 +14,8 @@ public class LobbyScreenshotTests
     [Fact]
     public void The_splash_then_the_lobby_menu_and_its_first_play_tutorial_are_drawn()
     {
-        using var window = new GameWindow(Width, Height);
+        using var window = new GameWindow(Width, Height, firstPlay: true);
         var host = window.Host;
-        host.Runtime.Preferences.DeleteKey(TutorialHUD.IS_FIRST_PLAY); // a new player's first play
         host.Open(0);
         for (var i = 0; i < 30; i++) host.Frame(1 / 60f);
         host.Frame(1 / 60f, capture: true);

@@ -1,5 +1,4 @@
-using SteerShot.Desktop;
-using SteerShot.Engine;
+using SteerShot.Engine.Services;
 using SteerShot.WindowBenchmark;
 
 namespace SteerShot.Desktop.Tests;

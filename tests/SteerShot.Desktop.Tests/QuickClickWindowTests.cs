@@ -1,7 +1,8 @@
 using System.Diagnostics;
 using System.Numerics;
-using SteerShot.Desktop;
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Input;
+using SteerShot.Engine.Ui;
 
 namespace SteerShot.Desktop.Tests;
 

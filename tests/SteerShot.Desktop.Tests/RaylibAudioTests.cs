@@ -1,5 +1,6 @@
-using SteerShot.Desktop;
-using SteerShot.Engine;
+using SteerShot.Engine.Audio;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Headless;
 using Step = SteerShot.Desktop.RaylibAudio.LoopStep;
 
 namespace SteerShot.Desktop.Tests;

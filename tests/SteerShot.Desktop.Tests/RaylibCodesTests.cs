@@ -1,6 +1,6 @@
 using Raylib_cs;
-using SteerShot.Engine;
-using EnginePad = SteerShot.Engine.GamepadButton;
+using SteerShot.Engine.Input;
+using EnginePad = SteerShot.Engine.Input.GamepadButton;
 
 namespace SteerShot.Desktop.Tests;
 
@@ -62,7 +62,7 @@ public class RaylibCodesTests
     {
         Assert.Equal(Enum.GetValues<EnginePad>(), RaylibCodes.PadButtons.Select(m => m.Button).Order());
         Assert.Equal(
-            [(Engine.MouseButton.Left, Raylib_cs.MouseButton.Left), (Engine.MouseButton.Right, Raylib_cs.MouseButton.Right), (Engine.MouseButton.Middle, Raylib_cs.MouseButton.Middle)],
+            [(Engine.Input.MouseButton.Left, Raylib_cs.MouseButton.Left), (Engine.Input.MouseButton.Right, Raylib_cs.MouseButton.Right), (Engine.Input.MouseButton.Middle, Raylib_cs.MouseButton.Middle)],
             RaylibCodes.MouseButtons.OrderBy(m => m.Button));
     }
 }

@@ -1,5 +1,4 @@
-using SteerShot.Desktop;
-using SteerShot.Engine;
+using SteerShot.Engine.Ui;
 
 namespace SteerShot.Desktop.Tests;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
-using SteerShot.Desktop;
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Headless;
+using SteerShot.Engine.Ui;
 using static SteerShot.Desktop.Tests.WindowProbe;
 
 namespace SteerShot.Desktop.Tests;

@@ -1,6 +1,8 @@
 using System.Numerics;
-using SteerShot.Desktop;
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Mathematics;
+using SteerShot.Engine.Rendering;
+using SteerShot.Engine.Ui;
 
 namespace SteerShot.Desktop.Tests;
 
@@ -11,7 +13,7 @@ public class WindowFixtureTests
     internal static Scene BuildFixture(Scene scene)
     {
         var camera = new SceneObject("Main Camera");
-        camera.AddComponent<Camera>().BackgroundColor = new Engine.Color(0, 0, 0);
+        camera.AddComponent<Camera>().BackgroundColor = new Engine.Mathematics.Color(0, 0, 0);
         var sun = new SceneObject("Sun");
         sun.Transform.Rotation = Rotations.Euler(50, 30, 0);
         sun.AddComponent<Light>();
@@ -19,7 +21,7 @@ public class WindowFixtureTests
         box.Transform.Position = new Vector3(1.5f, 0, 6);
         box.Transform.Rotation = Rotations.Euler(20, 35, 0);
         var renderer = box.AddComponent<MeshRenderer>();
-        renderer.Color = new Engine.Color(0.9f, 0.15f, 0.1f);
+        renderer.Color = new Engine.Mathematics.Color(0.9f, 0.15f, 0.1f);
         var canvasObject = new SceneObject("Canvas", ui: true);
         canvasObject.AddComponent<Canvas>();
         var label = new SceneObject("Title", canvasObject.Transform, ui: true);
@@ -28,13 +30,13 @@ public class WindowFixtureTests
         var text = label.AddComponent<Label>();
         text.Text = "<b>Round</b> 1";
         text.FontSize = 40;
-        text.Color = Engine.Color.White;
+        text.Color = Engine.Mathematics.Color.White;
         text.Alignment = TextAlignment.UpperLeft;
 
         var buttonObject = new SceneObject("Start", canvasObject.Transform, ui: true);
         ((RectTransform)buttonObject.Transform).Set(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(200, 60));
         var image = buttonObject.AddComponent<Image>();
-        image.Color = new Engine.Color(0.1f, 0.6f, 0.2f);
+        image.Color = new Engine.Mathematics.Color(0.1f, 0.6f, 0.2f);
         var button = buttonObject.AddComponent<Button>();
         button.TargetGraphic = image;
         return scene;

@@ -1,8 +1,8 @@
 using System.Numerics;
 using System.Reflection;
 using Raylib = Raylib_cs.Raylib;
-using SteerShot.Desktop;
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Ui;
 using static SteerShot.Desktop.Tests.WindowProbe;
 
 namespace SteerShot.Desktop.Tests;
@@ -158,7 +158,7 @@ public class WindowResizeTests
         {
             var door = Find<Image>(host, name);
             door.Sprite = null;
-            door.Color = new Engine.Color(1, 0, 1);
+            door.Color = new Engine.Mathematics.Color(1, 0, 1);
         }
         return (ISceneTransitionSystem)field.GetValue(holder)!;
     }

@@ -1,4 +1,4 @@
-using EnginePad = SteerShot.Engine.GamepadButton;
+using EnginePad = SteerShot.Engine.Input.GamepadButton;
 
 namespace SteerShot.Desktop.Tests;
 

@@ -1,4 +1,4 @@
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
 
 namespace SteerShot.Engine.Tests;
 
@@ -19,24 +19,4 @@ public class StepRecorder : Component
     protected internal override void OnDisable() => Note("disable");
     protected internal override void OnDestroy() => Note("destroy");
     protected internal override void OnApplicationQuit() => Note("quit");
-}
-
-[ExecutionOrder(-100)]
-public sealed class EarlyRecorder : StepRecorder;
-
-internal static class Hosts
-{
-    public static HeadlessHost Run(params Action<Scene>[] scenes)
-    {
-        StepRecorder.Journal.Clear();
-        var builders = scenes.Select((build, i) => (ISceneBuilder)new SceneBuilder($"scene {i}", build)).ToArray();
-        return new HeadlessHost(builders).Start();
-    }
-
-    public static T Add<T>(string name, string label, Transform? parent = null) where T : StepRecorder, new()
-    {
-        var c = new SceneObject(name, parent).AddComponent<T>();
-        c.Label = label;
-        return c;
-    }
 }

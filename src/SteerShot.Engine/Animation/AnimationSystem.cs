@@ -1,4 +1,6 @@
-namespace SteerShot.Engine;
+using SteerShot.Engine.Core;
+
+namespace SteerShot.Engine.Animation;
 
 /// <summary>
 /// Advances every shown animator and particle burst by game time, once per frame after every
@@ -12,9 +14,6 @@ public sealed class AnimationSystem
     internal AnimationSystem(Runtime runtime) => Runtime = runtime;
 
     public Runtime Runtime { get; }
-
-    /// <summary>Animators on shown objects, in the order they were shown.</summary>
-    public IReadOnlyList<Animator> Animators => animators;
 
     /// <summary>Bursts on shown objects, playing or not, for the host to draw the playing ones.</summary>
     public IReadOnlyList<ParticleBurst> Bursts => bursts;

@@ -1,4 +1,6 @@
-namespace SteerShot.Engine;
+using SteerShot.Engine.Core;
+
+namespace SteerShot.Engine.Animation;
 
 /// <summary>
 /// Plays an <see cref="AnimatorController"/> on its object: holds this copy's parameter values
@@ -68,26 +70,6 @@ public sealed class Animator : Component
     /// <summary>A bool's value, or whether a trigger is still waiting to be consumed.</summary>
     public bool GetBool(string name) => GetBool(StringToHash(name));
     public bool GetBool(int id) => Get(id, AnimatorParameterKind.Bool) != 0;
-    public int GetInteger(string name) => GetInteger(StringToHash(name));
-    public int GetInteger(int id) => (int)Get(id, AnimatorParameterKind.Int);
-    public float GetFloat(string name) => GetFloat(StringToHash(name));
-    public float GetFloat(int id) => (float)Get(id, AnimatorParameterKind.Float);
-
-    /// <summary>Jumps to a state from its start, whatever the transitions say.</summary>
-    public void Play(string stateName)
-    {
-        if (!Ready()) return;
-        var index = Controller!.FindState(stateName);
-        if (index < 0) throw new ArgumentException($"Animator controller '{Controller.Name}' has no state '{stateName}'", nameof(stateName));
-        state = index;
-        stateTime = 0;
-    }
-
-    /// <summary>Parameters back to their defaults and the state back to the entry state, from its start.</summary>
-    public void ResetToEntry()
-    {
-        if (Ready()) ResetValues();
-    }
 
     private void ResetValues()
     {

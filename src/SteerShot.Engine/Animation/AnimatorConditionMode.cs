@@ -1,4 +1,4 @@
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Animation;
 
 /// <summary>How an <see cref="AnimatorCondition"/> tests its parameter.</summary>
 public enum AnimatorConditionMode

@@ -1,4 +1,6 @@
-namespace SteerShot.Engine;
+using SteerShot.Engine.Core;
+
+namespace SteerShot.Engine.Animation;
 
 /// <summary>
 /// An authored state machine for one layer: parameters, states with their lengths, an entry
@@ -28,8 +30,6 @@ public sealed class AnimatorController : Asset
 
     public AnimatorController AddTrigger(string name) => AddParameter(name, AnimatorParameterKind.Trigger, 0);
     public AnimatorController AddBool(string name, bool defaultValue = false) => AddParameter(name, AnimatorParameterKind.Bool, defaultValue ? 1 : 0);
-    public AnimatorController AddInt(string name, int defaultValue = 0) => AddParameter(name, AnimatorParameterKind.Int, defaultValue);
-    public AnimatorController AddFloat(string name, float defaultValue = 0) => AddParameter(name, AnimatorParameterKind.Float, defaultValue);
 
     public AnimatorController AddParameter(string name, AnimatorParameterKind kind, double defaultValue)
     {

@@ -1,4 +1,4 @@
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Animation;
 
 /// <summary>
 /// A controller resolved to indices, so an animator's per-frame step compares numbers and never

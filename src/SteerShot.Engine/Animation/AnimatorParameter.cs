@@ -1,4 +1,4 @@
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Animation;
 
 /// <summary>One named input of an <see cref="AnimatorController"/> and the value it returns to on a reset.</summary>
 public sealed class AnimatorParameter

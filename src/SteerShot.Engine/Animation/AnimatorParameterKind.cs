@@ -1,4 +1,4 @@
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Animation;
 
 public enum AnimatorParameterKind
 {

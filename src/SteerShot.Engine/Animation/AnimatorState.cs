@@ -1,4 +1,4 @@
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Animation;
 
 /// <summary>A named pose or clip of an <see cref="AnimatorController"/>, lasting <see cref="Length"/> seconds per play.</summary>
 public sealed class AnimatorState

@@ -1,4 +1,4 @@
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Animation;
 
 /// <summary>What a layer is playing at this moment.</summary>
 public readonly struct AnimatorStateInfo

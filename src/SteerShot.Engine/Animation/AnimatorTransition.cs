@@ -1,4 +1,4 @@
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Animation;
 
 /// <summary>
 /// A switch from one state (or from any state) to another, taken at once when every condition

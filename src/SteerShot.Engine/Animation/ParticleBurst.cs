@@ -1,6 +1,8 @@
 using System.Numerics;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Mathematics;
 
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Animation;
 
 /// <summary>
 /// A one-shot spray of small particles from the object's position, such as a hit flash. Playing

@@ -1,4 +1,6 @@
-namespace SteerShot.Engine;
+using SteerShot.Engine.Core;
+
+namespace SteerShot.Engine.Audio;
 
 /// <summary>
 /// A sound to play. Its length drives when a source finishes, with or without real audio; a

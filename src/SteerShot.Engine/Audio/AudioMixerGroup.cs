@@ -1,4 +1,6 @@
-namespace SteerShot.Engine;
+using SteerShot.Engine.Core;
+
+namespace SteerShot.Engine.Audio;
 
 /// <summary>A named output that sources route to, such as music or effects; the game never changes its settings.</summary>
 public sealed class AudioMixerGroup : Asset

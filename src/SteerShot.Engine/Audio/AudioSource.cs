@@ -1,4 +1,6 @@
-namespace SteerShot.Engine;
+using SteerShot.Engine.Core;
+
+namespace SteerShot.Engine.Audio;
 
 /// <summary>
 /// Plays one clip on its object. Playing always starts from the beginning, so a source sounds at

@@ -1,4 +1,6 @@
-namespace SteerShot.Engine;
+using SteerShot.Engine.Core;
+
+namespace SteerShot.Engine.Audio;
 
 /// <summary>
 /// Every enabled audio source on a shown object, their play time, and the global pause that

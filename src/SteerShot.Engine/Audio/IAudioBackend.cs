@@ -1,4 +1,4 @@
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Audio;
 
 /// <summary>
 /// Makes real sound for the sources the <see cref="AudioSystem"/> tracks. The system decides

@@ -1,4 +1,4 @@
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Core;
 
 /// <summary>
 /// Shared authored data (clips, sprites, catalogues, controllers). Copying a template shares

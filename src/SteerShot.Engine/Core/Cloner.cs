@@ -1,8 +1,9 @@
 using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
+using SteerShot.Engine.Ui;
 
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Core;
 
 /// <summary>
 /// Deep-copies an object tree the way authored data expects: references inside the tree point

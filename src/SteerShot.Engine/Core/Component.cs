@@ -1,4 +1,6 @@
-namespace SteerShot.Engine;
+using SteerShot.Engine.Physics;
+
+namespace SteerShot.Engine.Core;
 
 /// <summary>
 /// A piece of behaviour or data on a scene object. The engine calls the step methods below;

@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Core;
 
 /// <summary>What the lifecycle needs to know about a component class, worked out once per class.</summary>
 internal sealed class ComponentTypeInfo

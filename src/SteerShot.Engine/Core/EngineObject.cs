@@ -1,6 +1,4 @@
-using System.Diagnostics.CodeAnalysis;
-
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Core;
 
 /// <summary>
 /// Anything the engine can destroy. A destroyed object stays reachable through old
@@ -12,10 +10,4 @@ public abstract class EngineObject
 
     /// <summary>Set while its destruction steps run, so a step that destroys it again changes nothing.</summary>
     internal bool Destroying { get; set; }
-}
-
-public static class EngineObjectExtensions
-{
-    /// <summary>True for a reference that is set and whose object has not been destroyed.</summary>
-    public static bool IsAlive([NotNullWhen(true)] this EngineObject? obj) => obj is not null && !obj.IsDestroyed;
 }

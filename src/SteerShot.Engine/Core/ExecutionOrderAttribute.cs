@@ -1,4 +1,4 @@
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Core;
 
 /// <summary>
 /// Orders start steps among the components that start in the same batch: lower runs first,

@@ -1,4 +1,4 @@
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Core;
 
 /// <summary>
 /// The components that take one frame step, in the order they joined. Leaving marks a hole
@@ -8,8 +8,6 @@ internal sealed class FrameStepList(bool late, Runtime runtime)
 {
     private readonly List<Component?> items = new(256);
     private bool hasHoles;
-
-    public int Count => items.Count;
 
     public void Add(Component c)
     {

@@ -1,7 +1,7 @@
 using System.Buffers;
 using System.Numerics;
 
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Core;
 
 /// <summary>
 /// Runs the component steps: creation before enable before start, start before the first frame
@@ -15,8 +15,6 @@ internal sealed class Lifecycle(Runtime runtime)
     private readonly List<Component> startBatch = new(64);
     private readonly List<EngineObject> pendingDestroy = new(16);
     private long sequence;
-
-    internal int UpdateCount => updates.Count;
 
     public void OnObjectCreated(SceneObject obj)
     {

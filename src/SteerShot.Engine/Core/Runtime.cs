@@ -1,4 +1,13 @@
-namespace SteerShot.Engine;
+using SteerShot.Engine.Animation;
+using SteerShot.Engine.Audio;
+using SteerShot.Engine.Files;
+using SteerShot.Engine.Input;
+using SteerShot.Engine.Physics;
+using SteerShot.Engine.Services;
+using SteerShot.Engine.Tweening;
+using SteerShot.Engine.Ui;
+
+namespace SteerShot.Engine.Core;
 
 /// <summary>
 /// One running game: its scenes, clock, devices and systems. A host makes it, feeds it device

@@ -1,4 +1,7 @@
-namespace SteerShot.Engine;
+using SteerShot.Engine.Files;
+using SteerShot.Engine.Services;
+
+namespace SteerShot.Engine.Core;
 
 /// <summary>What a host decides about the runtime it drives.</summary>
 public sealed class RuntimeOptions

@@ -1,4 +1,4 @@
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Core;
 
 /// <summary>One loaded scene: its root objects in creation order and its service container.</summary>
 public sealed class Scene
@@ -27,7 +27,6 @@ public sealed class Scene
 
     internal void AddRoot(SceneObject obj) => roots.Add(obj);
     internal void RemoveRoot(SceneObject obj) => roots.Remove(obj);
-    internal int RootIndexOf(SceneObject obj) => roots.IndexOf(obj);
 
     /// <summary>The first object with that name, searching every root's hierarchy depth-first.</summary>
     public SceneObject? Find(string name)

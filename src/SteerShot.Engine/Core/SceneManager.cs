@@ -1,4 +1,4 @@
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Core;
 
 /// <summary>
 /// The game's scenes by number. A load asked for during a frame takes effect after it: the old
@@ -24,9 +24,7 @@ public sealed class SceneManager
     /// <summary>Holds the objects kept across loads.</summary>
     public Scene Persistent { get; }
 
-    public int SceneCount => builders.Count;
     public int LoadCount { get; private set; }
-    public bool HasPendingLoad => pendingLoad.HasValue;
 
     /// <summary>Asks for a whole-scene load at the end of this frame; the last request of a frame wins.</summary>
     public void LoadScene(int index)

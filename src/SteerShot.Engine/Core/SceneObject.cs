@@ -1,4 +1,6 @@
-namespace SteerShot.Engine;
+using SteerShot.Engine.Ui;
+
+namespace SteerShot.Engine.Core;
 
 /// <summary>
 /// A node of a scene: name, layer, active flag, one transform and any number of components.
@@ -44,7 +46,7 @@ public sealed class SceneObject : EngineObject
     public SceneObject(string name = "Scene Object", Transform? parent = null, bool ui = false)
         : this(name, ui)
     {
-        var scene = parent is not null ? parent.SceneObject.OwnerScene : Engine.Runtime.Current.Scenes.ActiveScene;
+        var scene = parent is not null ? parent.SceneObject.OwnerScene : Engine.Core.Runtime.Current.Scenes.ActiveScene;
         OwnerScene = scene;
         if (parent is not null) Transform.SetParentRaw(parent);
         else scene?.AddRoot(this);
@@ -71,13 +73,6 @@ public sealed class SceneObject : EngineObject
 
     public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
 
-    public Component AddComponent(Type type)
-    {
-        if (!typeof(Component).IsAssignableFrom(type) || type.IsAbstract || typeof(Transform).IsAssignableFrom(type))
-            throw new ArgumentException($"{type.Name} cannot be added to '{Name}'", nameof(type));
-        return AddComponent((Component)Activator.CreateInstance(type, nonPublic: true)!);
-    }
-
     internal Component AddComponent(Component component)
     {
         if (IsDestroyed) throw new InvalidOperationException($"'{Name}' has been destroyed");
@@ -97,12 +92,6 @@ public sealed class SceneObject : EngineObject
         for (var i = 0; i < components.Count; i++)
             if (components[i] is T found && !components[i].IsDestroyed) return found;
         return null;
-    }
-
-    public bool TryGetComponent<T>(out T component) where T : class
-    {
-        component = GetComponent<T>()!;
-        return component is not null;
     }
 
     /// <summary>Fills <paramref name="results"/> with every live component of type <typeparamref name="T"/> on this object.</summary>
@@ -160,17 +149,17 @@ public sealed class SceneObject : EngineObject
     }
 
     /// <summary>Destroys at the end of the frame; until then it is still counted and found.</summary>
-    public static void Destroy(EngineObject target) => Engine.Runtime.Current.Lifecycle.DestroyAtEndOfFrame(target);
+    public static void Destroy(EngineObject target) => Engine.Core.Runtime.Current.Lifecycle.DestroyAtEndOfFrame(target);
 
     /// <summary>Destroys now, with its disable and destruction steps.</summary>
-    public static void DestroyImmediate(EngineObject target) => Engine.Runtime.Current.Lifecycle.DestroyNow(target);
+    public static void DestroyImmediate(EngineObject target) => Engine.Core.Runtime.Current.Lifecycle.DestroyNow(target);
 
     /// <summary>Copies a template (or a live object) into the current scene, or under <paramref name="parent"/> as its last child.</summary>
     public static SceneObject Instantiate(SceneObject original, Transform? parent = null) =>
-        Engine.Runtime.Current.Lifecycle.Instantiate(original, parent, null, null);
+        Engine.Core.Runtime.Current.Lifecycle.Instantiate(original, parent, null, null);
 
     public static SceneObject Instantiate(SceneObject original, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation, Transform? parent = null) =>
-        Engine.Runtime.Current.Lifecycle.Instantiate(original, parent, position, rotation);
+        Engine.Core.Runtime.Current.Lifecycle.Instantiate(original, parent, position, rotation);
 
     /// <summary>Instantiates and returns the first <typeparamref name="T"/> of the copy; a template without one fails at once.</summary>
     public static T Instantiate<T>(SceneObject original, Transform? parent = null) where T : class

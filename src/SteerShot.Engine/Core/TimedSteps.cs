@@ -1,4 +1,6 @@
-namespace SteerShot.Engine;
+using SteerShot.Engine.Services;
+
+namespace SteerShot.Engine.Core;
 
 /// <summary>
 /// Steps that wait some seconds of game time, owned by a component and dropped with it. The wait
@@ -9,8 +11,6 @@ internal sealed class TimedSteps(FrameClock clock, RuntimeOptions options)
 {
     private readonly List<Entry> entries = new();
     private readonly List<Entry> due = new();
-
-    public int Count => entries.Count;
 
     public void Add(Component owner, float seconds, Action step) => entries.Add(new Entry(owner, clock.Elapsed + Math.Max(0, seconds), step));
 

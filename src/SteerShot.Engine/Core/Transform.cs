@@ -1,6 +1,7 @@
 using System.Numerics;
+using SteerShot.Engine.Mathematics;
 
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Core;
 
 /// <summary>
 /// Position, rotation and scale relative to the parent. World convention: y up, +z forward,
@@ -45,14 +46,7 @@ public class Transform : Component
         set => Rotation = Rotations.Euler(value);
     }
 
-    public Vector3 LocalEulerAngles
-    {
-        get => Rotations.ToEuler(localRotation);
-        set => LocalRotation = Rotations.Euler(value);
-    }
-
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
-    public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
 
     public Vector3 TransformPoint(Vector3 point)
@@ -67,8 +61,6 @@ public class Transform : Component
         return SafeDivide(Vector3.Transform(inParent - LocalPosition, Quaternion.Inverse(localRotation)), localScale);
     }
 
-    public Vector3 TransformDirection(Vector3 direction) => Vector3.Transform(direction, Rotation);
-
     /// <summary>Moves along the object's own axes; rotation applies, scale does not.</summary>
     public void Translate(Vector3 localOffset) => Position += Vector3.Transform(localOffset, Rotation);
 
@@ -80,12 +72,6 @@ public class Transform : Component
         var direction = worldPoint - Position;
         if (direction.LengthSquared() < 1e-12f) return;
         Rotation = Rotations.LookRotation(direction, worldUp);
-    }
-
-    public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
-    {
-        Position = position;
-        Rotation = rotation;
     }
 
     /// <summary>Re-parents as the new parent's last child; by default the world pose is kept.</summary>
@@ -123,20 +109,11 @@ public class Transform : Component
         while (children.Count > 0) children[^1].SetParent(null);
     }
 
-    public int GetSiblingIndex() => Parent is null ? SceneObject.OwnerScene?.RootIndexOf(SceneObject) ?? 0 : Parent.children.IndexOf(this);
-
     public void SetAsLastSibling()
     {
         if (Parent is null) return;
         Parent.children.Remove(this);
         Parent.children.Add(this);
-    }
-
-    public void SetSiblingIndex(int index)
-    {
-        if (Parent is null) return;
-        Parent.children.Remove(this);
-        Parent.children.Insert(Math.Clamp(index, 0, Parent.children.Count), this);
     }
 
     internal void SetParentRaw(Transform? parent)

@@ -1,4 +1,6 @@
-namespace SteerShot.Engine;
+using SteerShot.Engine.Core;
+
+namespace SteerShot.Engine.Injection;
 
 /// <summary>One contract (and identifier) bound in a container, and how its service is made.</summary>
 internal sealed class Binding(DiContainer owner, Type contract)

@@ -1,4 +1,6 @@
-namespace SteerShot.Engine;
+using SteerShot.Engine.Core;
+
+namespace SteerShot.Engine.Injection;
 
 /// <summary>
 /// Finishes a binding made with <see cref="DiContainer.Bind{TContract}"/>. The calls may come in

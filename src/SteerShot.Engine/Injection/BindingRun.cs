@@ -1,4 +1,4 @@
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Injection;
 
 /// <summary>Lends a binding set its container for the length of one install, so it cannot bind later by mistake.</summary>
 internal static class BindingRun

@@ -1,4 +1,6 @@
-namespace SteerShot.Engine;
+using SteerShot.Engine.Core;
+
+namespace SteerShot.Engine.Injection;
 
 /// <summary>
 /// Gives every scene a container under the project's, runs the scene's binding sets and fills

@@ -1,7 +1,8 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
+using SteerShot.Engine.Core;
 
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Injection;
 
 /// <summary>
 /// Holds bindings and builds their services when first asked for. A scene's container sits

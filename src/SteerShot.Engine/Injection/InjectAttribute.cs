@@ -1,4 +1,4 @@
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Injection;
 
 /// <summary>
 /// Marks a field, settable property or constructor parameter that the container fills. Private

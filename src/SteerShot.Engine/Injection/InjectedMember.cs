@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Injection;
 
 /// <summary>One field or property of a class that the container fills.</summary>
 internal sealed class InjectedMember

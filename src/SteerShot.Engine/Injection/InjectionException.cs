@@ -1,4 +1,4 @@
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Injection;
 
 /// <summary>A binding that is missing, ambiguous, circular or whose service could not be built.</summary>
 public sealed class InjectionException : Exception

@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Injection;
 
 /// <summary>What the container fills in a class, worked out once per class by reflection.</summary>
 internal sealed class InjectionPlan

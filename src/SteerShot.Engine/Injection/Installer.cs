@@ -1,4 +1,4 @@
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Injection;
 
 /// <summary>The project-wide binding set: run once per run, before any scene's, into the container every scene sees.</summary>
 public abstract class Installer

@@ -1,4 +1,4 @@
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Injection;
 
 /// <summary>
 /// Who asked for a service, for error messages: "GameplayHUD._adSystem" or "Doors(left)".

@@ -1,4 +1,6 @@
-namespace SteerShot.Engine;
+using SteerShot.Engine.Core;
+
+namespace SteerShot.Engine.Injection;
 
 /// <summary>
 /// A scene's binding set, placed on an object by the scene's builder. Its fields are authored

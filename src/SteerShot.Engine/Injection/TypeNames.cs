@@ -1,4 +1,4 @@
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Injection;
 
 /// <summary>Short readable names for injection messages: "List&lt;Enemy&gt;" rather than "List`1".</summary>
 internal static class TypeNames

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Input;
 
 /// <summary>
 /// One thing that gives an action its value: a single resolved control, or a two-axis composite

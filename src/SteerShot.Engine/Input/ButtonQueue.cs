@@ -1,4 +1,4 @@
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Input;
 
 /// <summary>
 /// The down/up state of one device's buttons as the game sees it. A host that learns of a press

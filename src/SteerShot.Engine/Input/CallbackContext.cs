@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Input;
 
 /// <summary>
 /// What an action callback is told: which action, which notification, and the value of the
@@ -35,10 +35,6 @@ public readonly struct CallbackContext
 
     /// <summary>Game time in seconds when the input step saw the change.</summary>
     public double Time { get; }
-
-    public bool Performed => Phase == InputActionPhase.Performed;
-    public bool Started => Phase == InputActionPhase.Started;
-    public bool Canceled => Phase == InputActionPhase.Canceled;
 
     /// <summary>Reads the value as <see cref="Vector2"/>, <see cref="float"/> or <see cref="bool"/>; a mismatched type fails.</summary>
     public T ReadValue<T>() where T : struct

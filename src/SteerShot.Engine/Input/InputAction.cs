@@ -1,6 +1,7 @@
 using System.Numerics;
+using SteerShot.Engine.Core;
 
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Input;
 
 /// <summary>
 /// A named action of one action set copy, fed by its bindings. It notifies only while enabled,

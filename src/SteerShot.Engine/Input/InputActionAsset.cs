@@ -1,4 +1,4 @@
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Input;
 
 /// <summary>
 /// One independent copy of an action description: its maps, actions, bindings and control

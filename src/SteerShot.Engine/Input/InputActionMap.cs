@@ -1,4 +1,4 @@
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Input;
 
 /// <summary>A named group of actions within one action set copy, with the bindings that feed them.</summary>
 public sealed class InputActionMap

@@ -1,4 +1,6 @@
-namespace SteerShot.Engine;
+using SteerShot.Engine.Core;
+
+namespace SteerShot.Engine.Input;
 
 /// <summary>
 /// Turns device changes into the notifications of every enabled action, of every action set

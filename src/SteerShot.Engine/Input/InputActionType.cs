@@ -1,4 +1,4 @@
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Input;
 
 /// <summary>How an action turns its controls' values into notifications.</summary>
 public enum InputActionType

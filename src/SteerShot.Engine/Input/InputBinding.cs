@@ -1,4 +1,4 @@
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Input;
 
 /// <summary>One binding of an action map as the description wrote it: a control path, or a composite and its parts.</summary>
 public sealed class InputBinding

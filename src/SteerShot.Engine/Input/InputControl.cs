@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Input;
 
 /// <summary>One readable control of a device, as a binding path resolves to it.</summary>
 internal readonly struct InputControl

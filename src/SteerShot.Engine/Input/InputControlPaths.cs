@@ -1,4 +1,4 @@
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Input;
 
 /// <summary>
 /// Resolves binding paths such as "&lt;Keyboard&gt;/w", "&lt;Gamepad&gt;/leftStick" or "*/{Back}" to the

@@ -1,4 +1,4 @@
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Input;
 
 /// <summary>A named group of bindings. Schemes are kept for reference only: all bindings stay live whatever the device.</summary>
 public sealed class InputControlScheme

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Input;
 
 /// <summary>
 /// Reads the JSON form of an action description into a new action set copy, resolving every

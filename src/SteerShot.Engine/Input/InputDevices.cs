@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Input;
 
 /// <summary>
 /// The state of the keyboard, mouse and gamepad as the host last saw it. The desktop host

@@ -1,4 +1,4 @@
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Input;
 
 /// <summary>Keyboard keys the game's bindings can name.</summary>
 public enum Key

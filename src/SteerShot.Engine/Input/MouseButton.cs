@@ -1,3 +1,3 @@
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Input;
 
 public enum MouseButton { Left, Right, Middle }

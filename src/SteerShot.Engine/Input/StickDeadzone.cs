@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Input;
 
 /// <summary>
 /// The radial deadzone every gamepad stick is read through. Sticks rarely rest at exactly zero,

@@ -1,4 +1,4 @@
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Input;
 
 /// <summary>The "mode" parameter of a "2DVector" composite.</summary>
 internal enum Vector2CompositeMode

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Mathematics;
 
 /// <summary>
 /// Euler angles in degrees for the engine's convention: the rotation applies z, then x,

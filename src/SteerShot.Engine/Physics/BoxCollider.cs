@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Physics;
 
 /// <summary>A box that turns with its object's world rotation and stretches with its world scale.</summary>
 public sealed class BoxCollider : Collider

@@ -1,6 +1,7 @@
 using System.Numerics;
+using SteerShot.Engine.Core;
 
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Physics;
 
 /// <summary>
 /// A solid or trigger volume on its object's layer. It takes part in contacts while it is

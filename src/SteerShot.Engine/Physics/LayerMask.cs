@@ -1,10 +1,8 @@
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Physics;
 
 /// <summary>Layer masks as 32-bit ints, bit n standing for layer n.</summary>
 public static class LayerMask
 {
-    public const int Everything = -1;
-
     public static int GetMask(params int[] layers)
     {
         var mask = 0;

@@ -1,6 +1,8 @@
 using System.Numerics;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Mathematics;
 
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Physics;
 
 /// <summary>
 /// Colliders of the shown objects, their begin-touch contacts and overlap queries.

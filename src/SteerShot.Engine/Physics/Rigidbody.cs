@@ -1,4 +1,6 @@
-namespace SteerShot.Engine;
+using SteerShot.Engine.Core;
+
+namespace SteerShot.Engine.Physics;
 
 /// <summary>
 /// Marks its object as a moving body. It moves only where its transform is put: no gravity and

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Physics;
 
 /// <summary>A ball; a stretched object keeps it round, sized by its largest world scale axis.</summary>
 public sealed class SphereCollider : Collider

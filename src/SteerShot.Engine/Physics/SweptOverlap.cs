@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Physics;
 
 /// <summary>
 /// When two shapes overlap while the first slides by a straight offset relative to the second,

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Physics;
 
 /// <summary>A collider's volume in world space at one instant: an oriented box or a sphere.</summary>
 internal readonly struct WorldShape

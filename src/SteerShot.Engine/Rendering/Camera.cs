@@ -1,6 +1,8 @@
 using System.Numerics;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Mathematics;
 
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Rendering;
 
 /// <summary>
 /// A perspective view from its object along the object's forward axis, with y up on screen.

@@ -1,11 +1,12 @@
 using System.Numerics;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Mathematics;
 
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Rendering;
 
 /// <summary>A light of the scene; it shines along its object's forward axis.</summary>
 public sealed class Light : Component
 {
-    public LightKind Kind { get; set; } = LightKind.Directional;
     public Color Color { get; set; } = Color.White;
     public float Intensity { get; set; } = 1f;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Mathematics;
 
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Rendering;
 
 /// <summary>
 /// Draws one flat-coloured primitive on its object. The shape is <see cref="Size"/> big in the
@@ -17,8 +19,6 @@ public sealed class MeshRenderer : Component
 
     /// <summary>Full extents of the shape in local units, before the object's world scale.</summary>
     public Vector3 Size { get; set; } = Vector3.One;
-
-    public bool CastShadows { get; set; } = true;
 
     /// <summary>World centre, rotation and extents of the shape as the host draws it.</summary>
     public void GetWorldPose(out Vector3 center, out Quaternion rotation, out Vector3 size)

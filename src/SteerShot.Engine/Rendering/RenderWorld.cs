@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
+using SteerShot.Engine.Core;
 
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Rendering;
 
 /// <summary>
 /// What a host draws for one runtime: every shown, enabled renderer, light and camera, in the
@@ -21,7 +22,6 @@ public sealed class RenderWorld
     public Runtime Runtime { get; }
     public IReadOnlyList<MeshRenderer> Renderers => renderers;
     public IReadOnlyList<Light> Lights => lights;
-    public IReadOnlyList<Camera> Cameras => cameras;
 
     public static RenderWorld Of(Runtime runtime) => Worlds.GetValue(runtime, static r => new RenderWorld(r));
 

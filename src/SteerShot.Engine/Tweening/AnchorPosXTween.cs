@@ -1,6 +1,8 @@
 using System.Numerics;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Ui;
 
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Tweening;
 
 /// <summary>Moves only the anchored x of a rectangle; y is left to whoever else drives it.</summary>
 internal sealed class AnchorPosXTween(RectTransform target, float to, float duration, bool snapping, Ease ease) : Tween(duration, ease)

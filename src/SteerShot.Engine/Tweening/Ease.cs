@@ -1,4 +1,4 @@
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Tweening;
 
 /// <summary>Shapes of a tween's progress over its duration. The back eases overshoot by 1.70158.</summary>
 public enum Ease

@@ -1,4 +1,4 @@
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Tweening;
 
 /// <summary>The ease curves: progress t in [0, 1] to eased progress, 0 at 0 and 1 at 1.</summary>
 public static class Easing

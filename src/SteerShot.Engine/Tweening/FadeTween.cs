@@ -1,4 +1,7 @@
-namespace SteerShot.Engine;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Ui;
+
+namespace SteerShot.Engine.Tweening;
 
 /// <summary>Changes a graphic's alpha only, so its colour can still be set while it fades.</summary>
 internal sealed class FadeTween(Graphic target, float to, float duration, Ease ease) : Tween(duration, ease)

@@ -1,4 +1,6 @@
-namespace SteerShot.Engine;
+using SteerShot.Engine.Core;
+
+namespace SteerShot.Engine.Tweening;
 
 /// <summary>Drives any float through a getter and a setter, for values without a dedicated tween.</summary>
 internal sealed class FloatTween(EngineObject target, Func<float> getter, Action<float> setter, float to, float duration, Ease ease) : Tween(duration, ease)

@@ -1,6 +1,7 @@
 using System.Numerics;
+using SteerShot.Engine.Core;
 
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Tweening;
 
 internal sealed class ScaleTween(Transform target, Vector3 to, float duration, Ease ease) : Tween(duration, ease)
 {

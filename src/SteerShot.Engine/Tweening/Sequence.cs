@@ -1,4 +1,6 @@
-namespace SteerShot.Engine;
+using SteerShot.Engine.Core;
+
+namespace SteerShot.Engine.Tweening;
 
 /// <summary>
 /// Tweens run as one: <see cref="Append"/> starts a tween when everything before it has
@@ -28,15 +30,6 @@ public sealed class Sequence : Tween
     public Sequence Join(Tween tween)
     {
         Adopt(tween, lastAppendOffset);
-        return this;
-    }
-
-    /// <summary>A pause before whatever is appended next.</summary>
-    public Sequence AppendInterval(float seconds)
-    {
-        lastAppendOffset = end;
-        end += Math.Max(0f, seconds);
-        Duration = end;
         return this;
     }
 

@@ -1,4 +1,4 @@
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Tweening;
 
 /// <summary>
 /// A change of one value over game time, run by the <see cref="TweenRunner"/>.

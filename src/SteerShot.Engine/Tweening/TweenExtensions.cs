@@ -1,6 +1,8 @@
 using System.Numerics;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Ui;
 
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Tweening;
 
 /// <summary>Tweens of UI and transforms, each with the runner's default ease until told otherwise.</summary>
 public static class TweenExtensions

@@ -1,4 +1,6 @@
-namespace SteerShot.Engine;
+using SteerShot.Engine.Core;
+
+namespace SteerShot.Engine.Tweening;
 
 /// <summary>
 /// Runs every live tween by game time, in creation order, once a frame after the timed steps.
@@ -33,12 +35,6 @@ public sealed class TweenRunner
     /// <summary>Drives any float owned by <paramref name="target"/> from its present value to <paramref name="to"/>.</summary>
     public Tween To(EngineObject target, Func<float> getter, Action<float> setter, float to, float duration) =>
         Add(new FloatTween(target, getter, setter, to, duration, DefaultEase));
-
-    /// <summary>Kills every tween, without callbacks.</summary>
-    public void KillAll()
-    {
-        for (var i = 0; i < tweens.Count; i++) tweens[i].Kill();
-    }
 
     internal T Add<T>(T tween) where T : Tween
     {

@@ -1,4 +1,4 @@
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Ui;
 
 /// <summary>Raises <see cref="OnClick"/> for a press and release over it while interactable.</summary>
 public sealed class Button : Selectable, IPointerClickHandler

@@ -1,6 +1,7 @@
 using System.Numerics;
+using SteerShot.Engine.Core;
 
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Ui;
 
 /// <summary>
 /// A screen-space overlay layer. The root canvas's rectangle covers the screen, so the world
@@ -17,9 +18,6 @@ public sealed class Canvas : Component
 
     [NotCloned] internal readonly List<Graphic> DrawList = new(32);
     [NotCloned] internal int HierarchyOrder;
-
-    /// <summary>The graphics this canvas draws, back to front, as of the last <see cref="UiSystem.GetCanvasesInDrawOrder"/> or pointer pass.</summary>
-    public IReadOnlyList<Graphic> Graphics => DrawList;
 
     /// <summary>True when no canvas encloses this one; only a root canvas is pinned to the screen.</summary>
     public bool IsRootCanvas => FindEnclosing(Transform.Parent) is null;

@@ -1,6 +1,7 @@
 using System.Numerics;
+using SteerShot.Engine.Core;
 
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Ui;
 
 /// <summary>
 /// Decides how many screen pixels one canvas unit covers on the canvas of the same object.
@@ -14,7 +15,6 @@ public sealed class CanvasScaler : Component
     private CanvasScaleMode mode = CanvasScaleMode.ScaleWithScreenSize;
     private Vector2 referenceResolution = new(800, 600);
     private float matchWidthOrHeight;
-    private float constantScaleFactor = 1f;
     [NotCloned] private Vector2 screenSeen;
 
     /// <summary>
@@ -46,19 +46,13 @@ public sealed class CanvasScaler : Component
         set { matchWidthOrHeight = Math.Clamp(value, 0f, 1f); SyncCanvas(); }
     }
 
-    public float ConstantScaleFactor
-    {
-        get => constantScaleFactor;
-        set { constantScaleFactor = value; SyncCanvas(); }
-    }
-
     /// <summary>Pixels per canvas unit for the present screen.</summary>
     public float ScaleFactor => ScaleFor(UiScreen.SizeOf(this));
 
     /// <summary>Pixels per canvas unit on a screen of <paramref name="screen"/> pixels.</summary>
     public float ScaleFor(Vector2 screen)
     {
-        if (mode == CanvasScaleMode.ConstantPixelSize) return constantScaleFactor;
+        if (mode == CanvasScaleMode.ConstantPixelSize) return 1f;
         if (referenceResolution.X <= 0 || referenceResolution.Y <= 0 || screen.X <= 0 || screen.Y <= 0) return 1f;
         // Blending in log space keeps a half-way match symmetric: twice as wide and half as tall gives 1.
         var logWidth = MathF.Log2(screen.X / referenceResolution.X);

@@ -1,4 +1,7 @@
-namespace SteerShot.Engine;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Mathematics;
+
+namespace SteerShot.Engine.Ui;
 
 /// <summary>
 /// Something a canvas draws. It is drawn and hit-tested while it is enabled, its object is

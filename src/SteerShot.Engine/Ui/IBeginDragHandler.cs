@@ -1,4 +1,4 @@
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Ui;
 
 /// <summary>Told when a press on the element or a child moved past the drag threshold.</summary>
 public interface IBeginDragHandler

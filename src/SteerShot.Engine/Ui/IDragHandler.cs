@@ -1,4 +1,4 @@
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Ui;
 
 /// <summary>Told when the pointer moves during a drag; also sent with the begin.</summary>
 public interface IDragHandler

@@ -1,4 +1,4 @@
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Ui;
 
 /// <summary>Told when the button is released after a drag.</summary>
 public interface IEndDragHandler

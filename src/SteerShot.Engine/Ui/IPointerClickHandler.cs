@@ -1,4 +1,4 @@
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Ui;
 
 /// <summary>Told when the left button went down and came up over the same element, with no drag between.</summary>
 public interface IPointerClickHandler

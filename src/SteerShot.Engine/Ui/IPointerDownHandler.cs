@@ -1,4 +1,4 @@
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Ui;
 
 /// <summary>Told when the left button goes down over the element.</summary>
 public interface IPointerDownHandler

@@ -1,4 +1,4 @@
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Ui;
 
 /// <summary>A sprite stretched over its rectangle and tinted by <see cref="Graphic.Color"/>; with no sprite, a plain coloured rectangle.</summary>
 public sealed class Image : Graphic

@@ -1,4 +1,6 @@
-namespace SteerShot.Engine;
+using SteerShot.Engine.Core;
+
+namespace SteerShot.Engine.Ui;
 
 /// <summary>
 /// A line or block of rich text. Shown and hidden by its own <see cref="Component.Enabled"/>.

@@ -1,6 +1,7 @@
 using System.Numerics;
+using SteerShot.Engine.Core;
 
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Ui;
 
 /// <summary>
 /// The pointer as a handler sees it, in screen pixels (origin bottom left, y up). One instance

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Ui;
 
 /// <summary>An axis-aligned rectangle: (X, Y) is its lower-left corner, y up.</summary>
 public readonly record struct Rect(float X, float Y, float Width, float Height)
@@ -10,7 +10,6 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
     public float XMax => X + Width;
     public float YMax => Y + Height;
     public Vector2 Min => new(X, Y);
-    public Vector2 Max => new(X + Width, Y + Height);
     public Vector2 Size => new(Width, Height);
     public Vector2 Center => new(X + Width * 0.5f, Y + Height * 0.5f);
 

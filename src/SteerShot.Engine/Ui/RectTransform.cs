@@ -1,6 +1,7 @@
 using System.Numerics;
+using SteerShot.Engine.Core;
 
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Ui;
 
 /// <summary>
 /// A transform laid out in its parent's rectangle by anchors, pivot and size, all y up.

@@ -1,7 +1,8 @@
 using System.Globalization;
 using System.Text;
+using SteerShot.Engine.Mathematics;
 
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Ui;
 
 /// <summary>
 /// Splits label text with <c>&lt;b&gt;</c>, <c>&lt;/b&gt;</c>, <c>&lt;color=name|#rrggbb[aa]&gt;</c> and
@@ -59,14 +60,6 @@ public static class RichText
         var runs = new List<TextRun>();
         Parse(text, runs);
         return runs;
-    }
-
-    /// <summary>The text without any tag that <see cref="Parse(string, List{TextRun})"/> understands.</summary>
-    public static string StripTags(string text)
-    {
-        var sb = new StringBuilder(text.Length);
-        foreach (var run in Parse(text)) sb.Append(run.Text);
-        return sb.ToString();
     }
 
     /// <summary>Reads a colour name or #rgb, #rgba, #rrggbb, #rrggbbaa.</summary>

@@ -1,4 +1,6 @@
-namespace SteerShot.Engine;
+using SteerShot.Engine.Core;
+
+namespace SteerShot.Engine.Ui;
 
 /// <summary>A control the pointer can use: a button, a slider or a toggle.</summary>
 public abstract class Selectable : Component

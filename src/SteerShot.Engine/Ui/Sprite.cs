@@ -1,4 +1,6 @@
-namespace SteerShot.Engine;
+using SteerShot.Engine.Core;
+
+namespace SteerShot.Engine.Ui;
 
 /// <summary>
 /// A picture for images: either a PNG file shipped with the game (a path relative to the
@@ -39,20 +41,6 @@ public sealed class Sprite : Asset
             throw new ArgumentException($"Sprite '{name}' of {width} x {height} needs {width * height * 4} bytes, not {rgba.Length}", nameof(rgba));
         return new Sprite(name, width, height, null, rgba);
     }
-
-    /// <summary>A one-colour sprite, handy for panels and placeholder art.</summary>
-    public static Sprite Solid(string name, Color color, int width = 4, int height = 4)
-    {
-        var pixels = new byte[width * height * 4];
-        var r = ToByte(color.R); var g = ToByte(color.G); var b = ToByte(color.B); var a = ToByte(color.A);
-        for (var i = 0; i < pixels.Length; i += 4)
-        {
-            pixels[i] = r; pixels[i + 1] = g; pixels[i + 2] = b; pixels[i + 3] = a;
-        }
-        return new Sprite(name, width, height, null, pixels);
-    }
-
-    private static byte ToByte(float v) => (byte)Math.Clamp(MathF.Round(v * 255f), 0f, 255f);
 
     public override string ToString() => Name;
 }

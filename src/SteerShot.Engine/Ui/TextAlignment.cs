@@ -1,4 +1,4 @@
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Ui;
 
 /// <summary>Where a label's text sits inside its rectangle.</summary>
 public enum TextAlignment

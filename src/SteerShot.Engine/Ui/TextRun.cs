@@ -1,4 +1,6 @@
-namespace SteerShot.Engine;
+using SteerShot.Engine.Mathematics;
+
+namespace SteerShot.Engine.Ui;
 
 /// <summary>
 /// A stretch of label text in one style. <see cref="Color"/> is null where no colour tag

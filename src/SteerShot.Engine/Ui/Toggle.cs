@@ -1,4 +1,4 @@
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Ui;
 
 /// <summary>
 /// An on/off control flipped by a click. In a <see cref="ToggleGroup"/>, turning one on turns

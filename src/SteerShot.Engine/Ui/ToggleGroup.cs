@@ -1,4 +1,6 @@
-namespace SteerShot.Engine;
+using SteerShot.Engine.Core;
+
+namespace SteerShot.Engine.Ui;
 
 /// <summary>Keeps at most one of its toggles on.</summary>
 public sealed class ToggleGroup : Component
@@ -6,8 +8,6 @@ public sealed class ToggleGroup : Component
     public bool AllowSwitchOff;
 
     [NotCloned] private readonly List<Toggle> toggles = new(4);
-
-    public IReadOnlyList<Toggle> Toggles => toggles;
 
     internal void Register(Toggle toggle)
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
+using SteerShot.Engine.Core;
 
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Ui;
 
 /// <summary>The screen size a UI component lays itself out against.</summary>
 internal static class UiScreen

@@ -1,6 +1,8 @@
 using System.Numerics;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Input;
 
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Ui;
 
 /// <summary>
 /// Lays out, orders and hit-tests the UI, and turns the left mouse button into press, click

@@ -1,4 +1,4 @@
-namespace SteerShot.Engine;
+namespace SteerShot.Engine.Ui;
 
 /// <summary>A widget's value notification, carrying the new value; behaves as <see cref="UiEvent"/>.</summary>
 public sealed class ValueChangedEvent<T>
@@ -8,10 +8,6 @@ public sealed class ValueChangedEvent<T>
     public void AddListener(Action<T> listener) => listeners += listener ?? throw new ArgumentNullException(nameof(listener));
 
     public void RemoveListener(Action<T> listener) => listeners -= listener;
-
-    public void RemoveAllListeners() => listeners = null;
-
-    public int ListenerCount => listeners?.GetInvocationList().Length ?? 0;
 
     public void Invoke(T value) => listeners?.Invoke(value);
 }

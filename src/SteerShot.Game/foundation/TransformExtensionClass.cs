@@ -1,5 +1,5 @@
 using System.Numerics;
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
 
 namespace Tavrin.Utilities;
 

@@ -1,4 +1,5 @@
-using SteerShot.Engine;
+using SteerShot.Engine.Animation;
+using SteerShot.Engine.Core;
 
 namespace SteerShot.Engine.Tests.Animation;
 

@@ -1,4 +1,6 @@
-using SteerShot.Engine;
+using SteerShot.Engine.Animation;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Headless;
 
 namespace SteerShot.Engine.Tests.Animation;
 

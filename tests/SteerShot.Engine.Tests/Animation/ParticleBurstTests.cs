@@ -1,6 +1,8 @@
 using System.Numerics;
-using SteerShot.Engine;
-using SteerShot.Engine.Tests.Rendering;
+using SteerShot.Engine.Animation;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Headless;
+using SteerShot.Engine.Mathematics;
 
 namespace SteerShot.Engine.Tests.Animation;
 

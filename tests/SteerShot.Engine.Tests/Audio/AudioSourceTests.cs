@@ -1,5 +1,6 @@
-using SteerShot.Engine;
-using SteerShot.Engine.Tests.Rendering;
+using SteerShot.Engine.Audio;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Headless;
 
 namespace SteerShot.Engine.Tests.Audio;
 

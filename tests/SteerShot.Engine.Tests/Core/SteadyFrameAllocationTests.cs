@@ -1,4 +1,5 @@
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Facades;
 
 namespace SteerShot.Engine.Tests.Core;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Mathematics;
 
 namespace SteerShot.Engine.Tests.Core;
 
@@ -28,18 +29,6 @@ public class TransformTests
         Near(new Vector3(x, y, z), t.Forward);
         Assert.InRange(t.EulerAngles.Y, 0f, 359.999f);
         Assert.Equal(Rotations.Wrap360(yaw), t.EulerAngles.Y, 3);
-    }
-
-    [Theory]
-    [InlineData(10f, 20f, 30f)]
-    [InlineData(-45f, 300f, 0f)]
-    [InlineData(0f, 359.5f, 0f)]
-    public void Euler_angles_read_back_as_set(float x, float y, float z)
-    {
-        var e = Rotations.ToEuler(Rotations.Euler(x, y, z));
-        Assert.Equal(Rotations.Wrap360(x), e.X, 2);
-        Assert.Equal(Rotations.Wrap360(y), e.Y, 2);
-        Assert.Equal(Rotations.Wrap360(z), e.Z, 2);
     }
 
     [Fact]

@@ -1,4 +1,6 @@
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Injection;
+using SteerShot.Engine.Tests.Injection.Fixtures;
 
 namespace SteerShot.Engine.Tests.Injection;
 

@@ -1,3 +1,6 @@
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Input;
+
 namespace SteerShot.Engine.Tests.Input;
 
 public class ButtonActionTests

@@ -1,3 +1,5 @@
+using SteerShot.Engine.Input;
+
 namespace SteerShot.Engine.Tests.Input;
 
 public class DescriptionTests

@@ -1,3 +1,7 @@
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Headless;
+using SteerShot.Engine.Input;
+
 namespace SteerShot.Engine.Tests.Input;
 
 /// <summary>A running game with one empty scene (and a second to load), for driving action sets by device state.</summary>

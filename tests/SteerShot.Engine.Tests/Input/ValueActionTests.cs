@@ -1,4 +1,5 @@
 using System.Numerics;
+using SteerShot.Engine.Input;
 
 namespace SteerShot.Engine.Tests.Input;
 

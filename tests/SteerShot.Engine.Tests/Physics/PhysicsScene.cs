@@ -1,9 +1,10 @@
 using System.Numerics;
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Headless;
+using SteerShot.Engine.Mathematics;
+using SteerShot.Engine.Physics;
 
 namespace SteerShot.Engine.Tests.Physics;
-
-public enum Shape { Box, Ball }
 
 /// <summary>Builds collider objects for physics tests; each one logs its touches.</summary>
 internal static class PhysicsScene

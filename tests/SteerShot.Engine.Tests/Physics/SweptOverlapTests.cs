@@ -1,5 +1,6 @@
 using System.Numerics;
-using SteerShot.Engine;
+using SteerShot.Engine.Mathematics;
+using SteerShot.Engine.Physics;
 
 namespace SteerShot.Engine.Tests.Physics;
 

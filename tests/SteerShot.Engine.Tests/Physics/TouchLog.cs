@@ -1,4 +1,5 @@
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Physics;
 
 namespace SteerShot.Engine.Tests.Physics;
 

@@ -1,3 +1,5 @@
+using SteerShot.Engine.Tweening;
+
 namespace SteerShot.Engine.Tests.Tweening;
 
 public class EasingTests

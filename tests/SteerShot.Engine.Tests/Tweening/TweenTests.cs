@@ -1,5 +1,9 @@
 using System.Numerics;
 using SteerShot.Engine.Tests.Ui;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Mathematics;
+using SteerShot.Engine.Tweening;
+using SteerShot.Engine.Ui;
 
 namespace SteerShot.Engine.Tests.Tweening;
 

@@ -1,4 +1,7 @@
 using System.Numerics;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Mathematics;
+using SteerShot.Engine.Ui;
 
 namespace SteerShot.Engine.Tests.Ui;
 

@@ -1,3 +1,7 @@
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Mathematics;
+using SteerShot.Engine.Ui;
+
 namespace SteerShot.Engine.Tests.Ui;
 
 public class RichTextTests

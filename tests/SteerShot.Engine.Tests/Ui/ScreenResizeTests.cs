@@ -1,4 +1,6 @@
 using System.Numerics;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Ui;
 
 namespace SteerShot.Engine.Tests.Ui;
 

@@ -1,4 +1,8 @@
 using System.Numerics;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Headless;
+using SteerShot.Engine.Input;
+using SteerShot.Engine.Ui;
 
 namespace SteerShot.Engine.Tests.Ui;
 

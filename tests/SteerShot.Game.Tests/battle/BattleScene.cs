@@ -1,5 +1,14 @@
 using System.Numerics;
-using SteerShot.Engine;
+using SteerShot.Engine.Animation;
+using SteerShot.Engine.Audio;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Headless;
+using SteerShot.Engine.Injection;
+using SteerShot.Engine.Input;
+using SteerShot.Engine.Mathematics;
+using SteerShot.Engine.Physics;
+using SteerShot.Engine.Rendering;
+using SteerShot.Engine.Ui;
 
 namespace SteerShot.Game.Tests;
 
@@ -88,13 +97,6 @@ internal sealed class BattleScene : IDisposable
         var all = new List<Enemy>();
         Scene.FindAll(all);
         return all.Where(e => e.SceneObject.ActiveInHierarchy).ToList();
-    }
-
-    public List<Enemy> AllEnemies()
-    {
-        var all = new List<Enemy>();
-        Scene.FindAll(all);
-        return all;
     }
 
     /// <summary>Start button, then the whole countdown, until the character's control unlocks.</summary>

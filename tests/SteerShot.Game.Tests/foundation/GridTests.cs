@@ -1,5 +1,6 @@
 using System.Numerics;
-using SteerShot.Engine;
+using SteerShot.Engine.Mathematics;
+using SteerShot.Engine.Services;
 using Tavrin.Utilities;
 
 namespace SteerShot.Game.Tests;

@@ -1,5 +1,6 @@
 using System.Numerics;
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Mathematics;
 using Tavrin.Utilities;
 
 namespace SteerShot.Game.Tests;

@@ -1,5 +1,7 @@
 using System.Numerics;
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Headless;
+using SteerShot.Engine.Mathematics;
 using Tavrin.Utilities;
 
 namespace SteerShot.Game.Tests;

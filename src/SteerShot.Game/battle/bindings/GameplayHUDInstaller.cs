@@ -1,4 +1,5 @@
-using SteerShot.Engine;
+using SteerShot.Engine.Injection;
+using SteerShot.Engine.Ui;
 
 /// <summary>The battle screen's bindings: the result-popup countdown and the slide doors.</summary>
 public sealed class GameplayHUDInstaller : SceneInstaller

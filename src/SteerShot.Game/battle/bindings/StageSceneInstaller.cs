@@ -1,4 +1,5 @@
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Injection;
 
 /// <summary>
 /// A stage's bindings: its enemy pool, its spawn rules <typeparamref name="TSpawnSystem"/> and the

@@ -1,5 +1,6 @@
 using System.Numerics;
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Rendering;
 
 /// <summary>Keeps its object facing the way the main camera looks.</summary>
 public class CameraBillboard : Component

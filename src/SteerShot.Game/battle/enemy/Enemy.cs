@@ -1,4 +1,6 @@
-using SteerShot.Engine;
+using SteerShot.Engine.Animation;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Injection;
 using Tavrin.ObserverPattern;
 
 /// <summary>

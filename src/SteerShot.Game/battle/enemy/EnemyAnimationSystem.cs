@@ -1,4 +1,4 @@
-using SteerShot.Engine;
+using SteerShot.Engine.Animation;
 
 /// <summary>An enemy's hit and death animations.</summary>
 public class EnemyAnimationSystem

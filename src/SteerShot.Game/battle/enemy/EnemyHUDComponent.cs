@@ -1,5 +1,5 @@
 using System.Numerics;
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
 
 /// <summary>An enemy's floating hit bar: its template and where above the enemy it is drawn.</summary>
 [Serializable]

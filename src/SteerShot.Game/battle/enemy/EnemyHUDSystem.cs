@@ -1,5 +1,6 @@
 using System.Globalization;
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Rendering;
 
 /// <summary>
 /// One enemy's hit bar: made under the scene's bar layer, written on every hit and reset, and

@@ -1,4 +1,5 @@
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Ui;
 
 /// <summary>The widgets of an enemy's hit bar: the number and the bar.</summary>
 public class EnemyUIElements : Component

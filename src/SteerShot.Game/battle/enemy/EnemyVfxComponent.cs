@@ -1,4 +1,4 @@
-using SteerShot.Engine;
+using SteerShot.Engine.Animation;
 
 /// <summary>An enemy's effects: the burst played on every hit.</summary>
 [Serializable]

@@ -1,5 +1,5 @@
 using System.Numerics;
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
 
 /// <summary>
 /// A critically damped turn about the world's vertical axis toward the absolute heading of a
@@ -17,7 +17,7 @@ public static class DampedYaw
 
     /// <summary>One frame of the game's frame time.</summary>
     public static void Turn(Transform transform, Vector2 Axis, float smoothTime, ref float velocity) =>
-        Turn(transform, Axis, smoothTime, ref velocity, SteerShot.Engine.Time.DeltaTime);
+        Turn(transform, Axis, smoothTime, ref velocity, SteerShot.Engine.Facades.Time.DeltaTime);
 
     /// <summary>One frame of <paramref name="deltaTime"/> seconds; the heading lands on the goal rather than pass it.</summary>
     public static void Turn(Transform transform, Vector2 Axis, float smoothTime, ref float velocity, float deltaTime)

@@ -1,5 +1,6 @@
 using System.Numerics;
-using SteerShot.Engine;
+using SteerShot.Engine.Animation;
+using SteerShot.Engine.Core;
 using Tavrin.Utilities;
 
 /// <summary>

@@ -1,4 +1,4 @@
-using SteerShot.Engine;
+using SteerShot.Engine.Animation;
 
 /// <summary>The character's start and fire animations, and the watch that unlocks control on the ready pose.</summary>
 public class PlayerAnimationSystem

@@ -1,5 +1,5 @@
 using System.Numerics;
-using SteerShot.Engine;
+using SteerShot.Engine.Input;
 
 /// <summary>
 /// The character's fire and stick input behind the control lock. While locked, presses and stick

@@ -1,4 +1,4 @@
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
 
 /// <summary>The character's shot: the projectile template in use, the turn's smoothing, and the one projectile of the stage.</summary>
 [Serializable]

@@ -1,5 +1,5 @@
 using System.Numerics;
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
 
 /// <summary>The character's turn and its shot: one projectile made once, shown and placed at each shot.</summary>
 public class ShootSystem

@@ -1,5 +1,7 @@
 using System.Numerics;
-using SteerShot.Engine;
+using SteerShot.Engine.Audio;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Physics;
 using Tavrin.ObserverPattern;
 
 /// <summary>

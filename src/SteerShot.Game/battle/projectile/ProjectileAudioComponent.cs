@@ -1,4 +1,4 @@
-using SteerShot.Engine;
+using SteerShot.Engine.Audio;
 
 /// <summary>The projectile's shot sound, played through the character's "Shoot" entry.</summary>
 [Serializable]

@@ -1,5 +1,5 @@
 using System.Numerics;
-using SteerShot.Engine;
+using SteerShot.Engine.Input;
 
 /// <summary>Steering of the projectile in flight; no lock, and the value is forgotten whenever steering is off.</summary>
 public class ProjectileInputCallbackSystem

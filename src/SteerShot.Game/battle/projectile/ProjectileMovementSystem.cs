@@ -1,5 +1,5 @@
 using System.Numerics;
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
 
 /// <summary>The projectile's flight: forward along its facing, steered by the stick, speeding up.</summary>
 public class ProjectileMovementSystem
@@ -22,7 +22,7 @@ public class ProjectileMovementSystem
     {
         if (projectileComp.State == SystemState.Block) return;
         // Along the facing, unscaled: speed is world units per second whatever the model's size.
-        ProjectileTransform.Position += ProjectileTransform.Forward * (projectileComp.Velocity * SteerShot.Engine.Time.DeltaTime);
+        ProjectileTransform.Position += ProjectileTransform.Forward * (projectileComp.Velocity * SteerShot.Engine.Facades.Time.DeltaTime);
     }
 
     public void Turn(Vector2 Axis) =>
@@ -35,6 +35,6 @@ public class ProjectileMovementSystem
     public void Tick()
     {
         if (projectileComp.Velocity < projectileComp.MaxVelocity)
-            projectileComp.Velocity += projectileComp.AdditionVelocity * SteerShot.Engine.Time.DeltaTime;
+            projectileComp.Velocity += projectileComp.AdditionVelocity * SteerShot.Engine.Facades.Time.DeltaTime;
     }
 }

@@ -24,7 +24,7 @@ public abstract class CountdownTimerSystem : ICountdownTimerSystem
     public void Tick()
     {
         if (!isCountdown) return;
-        Timer -= SteerShot.Engine.Time.DeltaTime;
+        Timer -= SteerShot.Engine.Facades.Time.DeltaTime;
         if (Timer > 0f) return;
         Expire();
     }

@@ -1,5 +1,8 @@
 using System.Numerics;
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Mathematics;
+using SteerShot.Engine.Physics;
+using SteerShot.Engine.Rendering;
 
 /// <summary>
 /// Builds a stage's world: a tiled floor under the spawn grid, walls that end every shot, the

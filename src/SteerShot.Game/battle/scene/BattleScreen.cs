@@ -1,4 +1,4 @@
-using SteerShot.Engine;
+using SteerShot.Engine.Ui;
 
 /// <summary>The widgets of a built battle screen, for the stage builder to hand to the screen's bindings.</summary>
 public sealed class BattleScreen

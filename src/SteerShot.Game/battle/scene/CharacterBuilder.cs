@@ -1,5 +1,9 @@
 using System.Numerics;
-using SteerShot.Engine;
+using SteerShot.Engine.Animation;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Mathematics;
+using SteerShot.Engine.Physics;
+using SteerShot.Engine.Rendering;
 
 /// <summary>
 /// The player's character on its pad at the world origin, facing +z: a blue-caped archer with a

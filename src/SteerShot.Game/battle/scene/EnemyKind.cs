@@ -1,4 +1,4 @@
-using SteerShot.Engine;
+using SteerShot.Engine.Mathematics;
 
 /// <summary>
 /// One kind of enemy as a player sees it: its pool tag, its hit points (also the coins it pays)

@@ -1,5 +1,7 @@
 using System.Numerics;
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Mathematics;
+using SteerShot.Engine.Rendering;
 
 /// <summary>
 /// The four enemy silhouettes, each body, head and weapon made of primitives: a slim hooded

@@ -1,5 +1,8 @@
 using System.Numerics;
-using SteerShot.Engine;
+using SteerShot.Engine.Animation;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Physics;
+using SteerShot.Engine.Rendering;
 
 /// <summary>
 /// The four enemy templates: model, animator and its poses, hit sparks, the collider the

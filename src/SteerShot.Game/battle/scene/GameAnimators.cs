@@ -1,4 +1,4 @@
-using SteerShot.Engine;
+using SteerShot.Engine.Animation;
 
 /// <summary>
 /// The two state machines of the stages, made once per run and shared by every copy. The

@@ -1,5 +1,7 @@
 using System.Numerics;
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Mathematics;
+using SteerShot.Engine.Rendering;
 
 /// <summary>Builds models out of flat-coloured primitives, one child object per part.</summary>
 public static class ModelKit

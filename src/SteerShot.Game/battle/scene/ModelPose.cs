@@ -1,5 +1,8 @@
 using System.Numerics;
-using SteerShot.Engine;
+using SteerShot.Engine.Animation;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Facades;
+using SteerShot.Engine.Mathematics;
 
 /// <summary>
 /// Shows an animator's states on a primitive model: the desktop host draws meshes only, so each

@@ -1,4 +1,4 @@
-using SteerShot.Engine;
+using SteerShot.Engine.Mathematics;
 
 /// <summary>
 /// One projectile's authored numbers and colours: what it deals, how it flies and steers, what

@@ -1,5 +1,7 @@
 using System.Numerics;
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Mathematics;
+using SteerShot.Engine.Rendering;
 
 /// <summary>Each projectile's flying model, pointing along +z, about a unit long.</summary>
 public static class ProjectileModels

@@ -1,5 +1,5 @@
-using System.Numerics;
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Physics;
 
 /// <summary>
 /// One projectile template per type: its flight and hit numbers, its shot sound, a trigger

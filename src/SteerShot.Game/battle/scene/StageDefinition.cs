@@ -1,5 +1,5 @@
 using System.Numerics;
-using SteerShot.Engine;
+using SteerShot.Engine.Mathematics;
 
 /// <summary>
 /// One stage's authored data: look, spawn grid, obstacles, enemy mix, tier divisors and timings.

@@ -1,4 +1,4 @@
-using SteerShot.Engine;
+using SteerShot.Engine.Mathematics;
 
 /// <summary>The colours that set a stage apart: floor tiles, walls, obstacles, sky and sunlight.</summary>
 public sealed record StageLook(

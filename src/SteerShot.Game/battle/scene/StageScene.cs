@@ -1,4 +1,4 @@
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
 
 /// <summary>
 /// Builds one stage: arena, character, round loop, spawner, battle screen, doors, music and the

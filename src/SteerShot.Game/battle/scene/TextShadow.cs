@@ -1,4 +1,5 @@
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Ui;
 
 /// <summary>
 /// A dark copy drawn behind a label so it reads on bright floors too. It follows the label's

@@ -1,4 +1,4 @@
-using SteerShot.Engine;
+using SteerShot.Engine.Ui;
 
 /// <summary>"ResultTimer": shows the result popup when the delay after a round's end runs out, then tells its listeners.</summary>
 public class PopupTimerSystem : CountdownTimerSystem

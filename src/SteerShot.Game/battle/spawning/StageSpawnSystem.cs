@@ -1,5 +1,7 @@
 using System.Numerics;
-using SteerShot.Engine;
+using SteerShot.Engine.Facades;
+using SteerShot.Engine.Injection;
+using SteerShot.Engine.Mathematics;
 
 /// <summary>
 /// The stages' spawn rules, read from a stage's table of pool tags by level: one level draw and

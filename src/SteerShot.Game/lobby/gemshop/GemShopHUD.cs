@@ -1,4 +1,8 @@
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Facades;
+using SteerShot.Engine.Injection;
+using SteerShot.Engine.Tweening;
+using SteerShot.Engine.Ui;
 using Tavrin.Utilities;
 
 /// <summary>

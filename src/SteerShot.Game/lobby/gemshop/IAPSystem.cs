@@ -1,4 +1,4 @@
-using SteerShot.Engine;
+using SteerShot.Engine.Facades;
 
 /// <summary>
 /// The gem shop's store wrapper: registers the four gem packs as consumables, turns a completed

@@ -1,4 +1,5 @@
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Facades;
 
 /// <summary>
 /// The splash picture's timer: sets the run's frame-rate target, then loads the lobby once two

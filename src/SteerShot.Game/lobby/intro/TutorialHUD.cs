@@ -1,4 +1,6 @@
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Facades;
+using SteerShot.Engine.Ui;
 
 /// <summary>
 /// The first-play tutorial: shown at the lobby's start only while the device has no "isFirst"

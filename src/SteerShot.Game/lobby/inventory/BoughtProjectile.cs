@@ -1,5 +1,6 @@
 using System.Globalization;
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Ui;
 
 /// <summary>One card of the inventory: an owned projectile's icon, name and damage, and its equip button.</summary>
 public class BoughtProjectile : Component

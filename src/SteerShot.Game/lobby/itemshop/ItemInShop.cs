@@ -1,5 +1,6 @@
 using System.Globalization;
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Ui;
 
 /// <summary>One card of the item shop: a projectile's icon, name, damage and both prices, and its two buy buttons.</summary>
 public class ItemInShop : Component

@@ -1,4 +1,5 @@
-using SteerShot.Engine;
+using SteerShot.Engine.Injection;
+using SteerShot.Engine.Ui;
 
 /// <summary>The lobby's one binding: its slide doors, the same transition the battle screen binds.</summary>
 public sealed class LobbyHUDInstaller : SceneInstaller

@@ -1,6 +1,9 @@
 using System.Globalization;
 using System.Numerics;
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Injection;
+using SteerShot.Engine.Tweening;
+using SteerShot.Engine.Ui;
 using Tavrin.Utilities;
 
 /// <summary>

@@ -1,5 +1,7 @@
 using System.Numerics;
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Tweening;
+using SteerShot.Engine.Ui;
 using Tavrin.Utilities;
 
 /// <summary>The small notice that no rewarded advert is ready; it pops open and shrinks away, silently.</summary>

@@ -1,5 +1,7 @@
 using System.Globalization;
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Injection;
+using SteerShot.Engine.Ui;
 using Tavrin.ObserverPattern;
 using Tavrin.Utilities;
 

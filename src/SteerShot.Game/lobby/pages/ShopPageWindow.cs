@@ -1,4 +1,5 @@
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Ui;
 
 /// <summary>
 /// The window a swiped book of pages is seen through. The UI draws no clipping, so only the page

@@ -1,5 +1,8 @@
 using System.Numerics;
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Facades;
+using SteerShot.Engine.Tweening;
+using SteerShot.Engine.Ui;
 
 /// <summary>
 /// Turns the children of a page holder into a book swiped sideways: the holder follows the

@@ -1,4 +1,5 @@
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Ui;
 
 /// <summary>
 /// Names the equip button's state on its caption: a dimmed button alone does not tell a player

@@ -1,5 +1,7 @@
 using System.Numerics;
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Mathematics;
+using SteerShot.Engine.Ui;
 
 /// <summary>Builds the inventory popup: the panel with its swiped pages of owned projectiles, the card and page templates, and the controller.</summary>
 public static class InventoryScreen

@@ -1,5 +1,7 @@
 using System.Numerics;
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Mathematics;
+using SteerShot.Engine.Ui;
 
 /// <summary>
 /// Builds the item shop popup: the panel with its swiped pages of cards, the card and page

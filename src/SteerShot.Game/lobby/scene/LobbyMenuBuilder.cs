@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Numerics;
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Mathematics;
+using SteerShot.Engine.Ui;
 
 /// <summary>
 /// The main menu's face: title and score line, the three stage cards with their score gates,

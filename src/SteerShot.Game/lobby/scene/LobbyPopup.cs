@@ -1,5 +1,7 @@
 using System.Numerics;
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Mathematics;
+using SteerShot.Engine.Ui;
 
 /// <summary>
 /// What a lobby popup's builder hands the lobby scene: the popup's canvas, which the main menu

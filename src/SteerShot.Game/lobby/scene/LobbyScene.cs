@@ -1,5 +1,8 @@
 using System.Numerics;
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Mathematics;
+using SteerShot.Engine.Rendering;
+using SteerShot.Engine.Ui;
 
 /// <summary>
 /// Scene 1, the lobby: the main menu with the score, the three stage cards, the counters, the

@@ -1,5 +1,6 @@
 using System.Numerics;
-using SteerShot.Engine;
+using SteerShot.Engine.Mathematics;
+using SteerShot.Engine.Ui;
 
 /// <summary>The shops' own pictures, painted once per run: the gem, and the settings' switch knobs and icons.</summary>
 public static class ShopSprites

@@ -1,5 +1,8 @@
 using System.Numerics;
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Mathematics;
+using SteerShot.Engine.Rendering;
+using SteerShot.Engine.Ui;
 
 /// <summary>Scene 0, the first the game opens: the painted splash art and its title for two seconds, then the lobby.</summary>
 public sealed class SplashScene : ISceneBuilder

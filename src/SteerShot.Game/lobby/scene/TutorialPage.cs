@@ -1,4 +1,5 @@
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Ui;
 
 /// <summary>Shows a tutorial page while its toggle is on, so turning the toggle on is what turns the page.</summary>
 public sealed class TutorialPage : Component

@@ -1,4 +1,7 @@
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Facades;
+using SteerShot.Engine.Tweening;
+using SteerShot.Engine.Ui;
 using Tavrin.ObserverPattern;
 using Tavrin.Utilities;
 

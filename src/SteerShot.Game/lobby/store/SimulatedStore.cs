@@ -1,4 +1,4 @@
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
 
 /// <summary>
 /// Our stand-in for the platform's in-app store, so the gem shop plays every path with no

@@ -1,5 +1,7 @@
 using System.Numerics;
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Mathematics;
+using SteerShot.Engine.Ui;
 
 /// <summary>
 /// The simulated store's purchase window: a canvas over every game screen (under the simulated

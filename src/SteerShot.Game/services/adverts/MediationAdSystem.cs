@@ -1,4 +1,6 @@
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Facades;
+using SteerShot.Engine.Injection;
 
 /// <summary>
 /// The one service that speaks to the advertising SDK. Built once for the run: it initialises

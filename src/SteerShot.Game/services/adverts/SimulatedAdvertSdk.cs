@@ -1,4 +1,5 @@
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Facades;
 
 /// <summary>
 /// Our stand-in for an advertising service, so the game plays its advert paths with no network.

@@ -1,4 +1,4 @@
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
 using Tavrin.Utilities;
 
 /// <summary>

@@ -1,4 +1,4 @@
-using SteerShot.Engine;
+using SteerShot.Engine.Audio;
 
 /// <summary>One named sound of an owner's authored list, and the source its player made for it.</summary>
 [Serializable]

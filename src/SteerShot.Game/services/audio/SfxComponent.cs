@@ -1,4 +1,4 @@
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
 
 /// <summary>An owner's authored sounds and the object that receives their audio sources.</summary>
 [Serializable]

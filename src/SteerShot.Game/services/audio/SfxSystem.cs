@@ -1,4 +1,5 @@
-using SteerShot.Engine;
+using SteerShot.Engine.Audio;
+using SteerShot.Engine.Facades;
 using Tavrin.ObserverPattern;
 
 /// <summary>

@@ -1,4 +1,5 @@
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Ui;
 
 /// <summary>One authored entry of the projectile catalogue; <see cref="TypeID"/> is the lookup key.</summary>
 [Serializable]

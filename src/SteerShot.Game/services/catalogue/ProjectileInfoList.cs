@@ -1,4 +1,4 @@
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
 
 /// <summary>
 /// The authored projectile catalogue, shared by reference like every asset. The first entry is

@@ -1,4 +1,5 @@
-using SteerShot.Engine;
+using SteerShot.Engine.Facades;
+using SteerShot.Engine.Input;
 
 /// <summary>
 /// The back key's quit, on its own copy of the input description. Owners enable it at their

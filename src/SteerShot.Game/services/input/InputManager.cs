@@ -1,4 +1,4 @@
-using SteerShot.Engine;
+using SteerShot.Engine.Input;
 
 /// <summary>
 /// A typed view over one private copy of "Input Setting". Every user builds its own, attaches

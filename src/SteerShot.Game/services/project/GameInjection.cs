@@ -1,4 +1,5 @@
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Injection;
 
 /// <summary>How a host wires the game's services: give <see cref="Factory"/> to the runtime's options as its injector.</summary>
 public static class GameInjection

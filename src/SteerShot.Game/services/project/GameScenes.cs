@@ -1,4 +1,4 @@
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
 
 /// <summary>The game's scene list by number: 0 the splash, 1 the lobby, 2 to 4 the three stages.</summary>
 public static class GameScenes

@@ -1,4 +1,4 @@
-using SteerShot.Engine;
+using SteerShot.Engine.Injection;
 
 /// <summary>
 /// The two services that outlive every scene, one instance each for the run, built when a scene

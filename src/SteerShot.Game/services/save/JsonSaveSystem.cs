@@ -2,7 +2,9 @@ using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Facades;
+using SteerShot.Engine.Files;
 
 /// <summary>
 /// The save service: one shared <see cref="PlayerSaveData"/> for the whole run, kept in

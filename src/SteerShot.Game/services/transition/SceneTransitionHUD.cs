@@ -1,4 +1,6 @@
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Facades;
+using SteerShot.Engine.Injection;
 using Tavrin.Utilities;
 
 /// <summary>

@@ -1,5 +1,7 @@
 using System.Numerics;
-using SteerShot.Engine;
+using SteerShot.Engine.Facades;
+using SteerShot.Engine.Tweening;
+using SteerShot.Engine.Ui;
 
 /// <summary>
 /// Two half-screen doors, each pinned to its own screen edge: at anchored x 0 they meet in the

@@ -1,5 +1,6 @@
 using System.Numerics;
-using SteerShot.Engine;
+using SteerShot.Engine.Mathematics;
+using SteerShot.Engine.Ui;
 
 /// <summary>
 /// The game's pictures, painted once per run: white shapes that images tint (buttons, panels,

@@ -1,5 +1,6 @@
 using System.Numerics;
-using SteerShot.Engine;
+using SteerShot.Engine.Mathematics;
+using SteerShot.Engine.Ui;
 
 /// <summary>
 /// Paints procedural sprites: shapes by signed distance with a one-pixel soft edge, blended

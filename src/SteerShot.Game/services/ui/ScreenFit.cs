@@ -1,4 +1,6 @@
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Facades;
+using SteerShot.Engine.Ui;
 
 /// <summary>
 /// Keeps a canvas laid out for 1280 x 720 whole on any window: the scaler follows whichever side

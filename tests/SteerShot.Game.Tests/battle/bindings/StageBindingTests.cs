@@ -1,4 +1,5 @@
-using SteerShot.Engine;
+using SteerShot.Engine.Facades;
+using SteerShot.Engine.Injection;
 
 namespace SteerShot.Game.Tests;
 

@@ -1,5 +1,8 @@
 using System.Numerics;
-using SteerShot.Engine;
+using SteerShot.Engine.Animation;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Rendering;
+using SteerShot.Engine.Ui;
 using Tavrin.ObserverPattern;
 
 namespace SteerShot.Game.Tests;

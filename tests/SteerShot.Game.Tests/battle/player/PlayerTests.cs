@@ -1,5 +1,8 @@
 using System.Numerics;
-using SteerShot.Engine;
+using SteerShot.Engine.Animation;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Input;
+using SteerShot.Engine.Mathematics;
 
 namespace SteerShot.Game.Tests;
 

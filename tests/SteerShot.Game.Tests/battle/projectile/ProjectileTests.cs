@@ -1,5 +1,7 @@
 using System.Numerics;
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Input;
+using SteerShot.Engine.Physics;
 using Tavrin.ObserverPattern;
 
 namespace SteerShot.Game.Tests;

@@ -1,4 +1,7 @@
-using SteerShot.Engine;
+using SteerShot.Engine.Animation;
+using SteerShot.Engine.Facades;
+using SteerShot.Engine.Injection;
+using SteerShot.Engine.Input;
 using Tavrin.ObserverPattern;
 
 namespace SteerShot.Game.Tests;

@@ -1,4 +1,7 @@
-using SteerShot.Engine;
+using SteerShot.Engine.Animation;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Headless;
+using SteerShot.Engine.Physics;
 
 namespace SteerShot.Game.Tests;
 

@@ -1,5 +1,9 @@
 using System.Numerics;
-using SteerShot.Engine;
+using SteerShot.Engine.Injection;
+using SteerShot.Engine.Mathematics;
+using SteerShot.Engine.Physics;
+using SteerShot.Engine.Rendering;
+using SteerShot.Engine.Ui;
 
 namespace SteerShot.Game.Tests;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
-using SteerShot.Engine;
+using SteerShot.Engine.Animation;
+using SteerShot.Engine.Input;
 
 namespace SteerShot.Game.Tests;
 

@@ -1,4 +1,4 @@
-using SteerShot.Engine;
+using SteerShot.Engine.Injection;
 using Tavrin.ObserverPattern;
 
 namespace SteerShot.Game.Tests;

@@ -1,5 +1,6 @@
 using System.Numerics;
-using SteerShot.Engine;
+using SteerShot.Engine.Injection;
+using SteerShot.Engine.Physics;
 using Tavrin.ObserverPattern;
 
 namespace SteerShot.Game.Tests;

@@ -1,4 +1,7 @@
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Input;
+using SteerShot.Engine.Services;
+using SteerShot.Engine.Ui;
 
 namespace SteerShot.Game.Tests;
 

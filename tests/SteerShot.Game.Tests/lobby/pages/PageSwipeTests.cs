@@ -1,5 +1,6 @@
 using System.Numerics;
-using SteerShot.Engine;
+using SteerShot.Engine.Input;
+using SteerShot.Engine.Ui;
 
 namespace SteerShot.Game.Tests;
 

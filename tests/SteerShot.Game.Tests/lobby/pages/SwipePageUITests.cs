@@ -1,5 +1,9 @@
 using System.Numerics;
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Headless;
+using SteerShot.Engine.Input;
+using SteerShot.Engine.Mathematics;
+using SteerShot.Engine.Ui;
 
 namespace SteerShot.Game.Tests;
 

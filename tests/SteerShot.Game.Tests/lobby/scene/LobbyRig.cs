@@ -1,5 +1,11 @@
 using System.Reflection;
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Files;
+using SteerShot.Engine.Headless;
+using SteerShot.Engine.Injection;
+using SteerShot.Engine.Input;
+using SteerShot.Engine.Services;
+using SteerShot.Engine.Ui;
 
 namespace SteerShot.Game.Tests;
 

@@ -1,4 +1,4 @@
-using SteerShot.Engine;
+using SteerShot.Engine.Services;
 
 namespace SteerShot.Game.Tests;
 

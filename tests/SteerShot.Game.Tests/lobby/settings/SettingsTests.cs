@@ -1,5 +1,6 @@
 using System.Numerics;
-using SteerShot.Engine;
+using SteerShot.Engine.Facades;
+using SteerShot.Engine.Ui;
 using Tavrin.ObserverPattern;
 
 namespace SteerShot.Game.Tests;

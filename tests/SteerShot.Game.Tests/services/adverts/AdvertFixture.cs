@@ -1,4 +1,6 @@
-using SteerShot.Engine;
+using SteerShot.Engine.Headless;
+using SteerShot.Engine.Input;
+using SteerShot.Engine.Ui;
 
 namespace SteerShot.Game.Tests;
 

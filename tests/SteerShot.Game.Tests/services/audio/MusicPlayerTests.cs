@@ -1,4 +1,6 @@
-using SteerShot.Engine;
+using SteerShot.Engine.Audio;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Facades;
 using Tavrin.ObserverPattern;
 
 namespace SteerShot.Game.Tests;

@@ -1,4 +1,7 @@
-using SteerShot.Engine;
+using SteerShot.Engine.Audio;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Facades;
+using SteerShot.Engine.Headless;
 using Tavrin.ObserverPattern;
 
 namespace SteerShot.Game.Tests;

@@ -1,4 +1,6 @@
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Physics;
+using SteerShot.Engine.Rendering;
 
 namespace SteerShot.Game.Tests;
 

@@ -1,4 +1,5 @@
-using SteerShot.Engine;
+using SteerShot.Engine.Headless;
+using SteerShot.Engine.Services;
 
 namespace SteerShot.Game.Tests;
 

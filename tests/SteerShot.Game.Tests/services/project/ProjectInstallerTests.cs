@@ -1,4 +1,7 @@
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Facades;
+using SteerShot.Engine.Headless;
+using SteerShot.Engine.Injection;
 
 namespace SteerShot.Game.Tests;
 

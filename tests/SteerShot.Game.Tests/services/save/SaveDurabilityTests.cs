@@ -1,5 +1,6 @@
-using SteerShot.Engine;
-using SteerShot.Engine.Tests.Platform;
+using SteerShot.Engine.Input;
+using SteerShot.Engine.Services;
+using SteerShot.Engine.Tests.Files;
 
 namespace SteerShot.Game.Tests;
 

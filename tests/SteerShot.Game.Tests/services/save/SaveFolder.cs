@@ -1,4 +1,6 @@
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Files;
+using SteerShot.Engine.Headless;
 
 namespace SteerShot.Game.Tests;
 

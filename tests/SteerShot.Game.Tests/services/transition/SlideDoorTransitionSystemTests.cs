@@ -1,5 +1,8 @@
 using System.Numerics;
-using SteerShot.Engine;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Headless;
+using SteerShot.Engine.Injection;
+using SteerShot.Engine.Ui;
 
 namespace SteerShot.Game.Tests;
 

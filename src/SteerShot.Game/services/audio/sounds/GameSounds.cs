@@ -1,4 +1,5 @@
-using SteerShot.Engine;
+using SteerShot.Engine.Audio;
+using SteerShot.Engine.Core;
 
 /// <summary>
 /// The game's clips and mixer groups. Each named sound is rendered from the sound bank the first

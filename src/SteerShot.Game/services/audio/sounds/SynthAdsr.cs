@@ -29,9 +29,6 @@ internal struct SynthAdsr
         index = 0;
     }
 
-    /// <summary>Samples from the note's start until the release has landed on zero.</summary>
-    public readonly int Length => gateSamples + releaseSamples;
-
     public float Next()
     {
         int i = index++;

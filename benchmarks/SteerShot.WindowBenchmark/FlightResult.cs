@@ -1,0 +1,3 @@
+namespace SteerShot.WindowBenchmark;
+
+internal readonly record struct FlightResult(double[] FrameTimes, int SteadyFrames, long SteadyAllocated, int FramesWithHits);

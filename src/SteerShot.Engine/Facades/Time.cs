@@ -1,0 +1,16 @@
+using SteerShot.Engine.Core;
+
+namespace SteerShot.Engine.Facades;
+
+/// <summary>Frame time of the running game.</summary>
+public static class Time
+{
+    public static float DeltaTime => Runtime.Current.Time.DeltaTime;
+    public static double Elapsed => Runtime.Current.Time.Elapsed;
+
+    public static int TargetFrameRate
+    {
+        get => Runtime.Current.Time.TargetFrameRate;
+        set => Runtime.Current.Time.TargetFrameRate = value;
+    }
+}

@@ -1,7 +1,0 @@
-namespace SteerShot.Engine;
-
-/// <summary>How a <see cref="Light"/> lights the scene. The arenas only need sunlight.</summary>
-public enum LightKind
-{
-    Directional,
-}

@@ -1,0 +1,7 @@
+
+namespace SteerShot.Engine.Tests.Injection.Fixtures;
+
+internal sealed class FileSave : ISave
+{
+    public FileSave() => Journal.Entries.Add("save built");
+}

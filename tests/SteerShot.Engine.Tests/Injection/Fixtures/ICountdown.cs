@@ -1,0 +1,4 @@
+
+namespace SteerShot.Engine.Tests.Injection.Fixtures;
+
+internal interface ICountdown;

@@ -1,0 +1,12 @@
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Injection;
+
+// The container writes [Inject] fields by reflection, which the compiler cannot see.
+#pragma warning disable CS0649
+
+namespace SteerShot.Engine.Tests.Injection.Fixtures;
+
+internal sealed class OptionalScreen : Component
+{
+    [Inject(Optional = true)] public IAds? Ads;
+}

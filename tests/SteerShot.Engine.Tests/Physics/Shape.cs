@@ -1,0 +1,3 @@
+namespace SteerShot.Engine.Tests.Physics;
+
+public enum Shape { Box, Ball }
