@@ -54,10 +54,7 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Opens the window, the audio device and the fonts, then loads the first scene.</summary>
     public void Open(int firstScene = 0)
     {
-        var flags = options.VSync ? ConfigFlags.VSyncHint : 0;
-        if (options.Resizable) flags |= ConfigFlags.ResizableWindow;
-        if (options.Antialias) flags |= ConfigFlags.Msaa4xHint;
-        Raylib.SetConfigFlags(flags);
+        Raylib.SetConfigFlags(options.WindowFlags);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(options.Width, options.Height, options.Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("Could not open a window: is a display available?");

@@ -1,3 +1,4 @@
+using Raylib_cs;
 using SteerShot.Engine;
 
 namespace SteerShot.Desktop;
@@ -30,6 +31,10 @@ public sealed class DesktopOptions
     public bool DevelopmentView { get; init; }
 
     public Action<string>? LogSink { get; init; }
+
+    /// <summary>The flags the window opens with, made from the switches above.</summary>
+    public ConfigFlags WindowFlags =>
+        (VSync ? ConfigFlags.VSyncHint : 0) | (Resizable ? ConfigFlags.ResizableWindow : 0) | (Antialias ? ConfigFlags.Msaa4xHint : 0);
 
     /// <summary>Handles a component step that throws; by default it is written to standard error and play goes on.</summary>
     public Action<Component?, Exception>? StepErrors { get; init; }
