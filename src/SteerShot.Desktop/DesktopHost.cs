@@ -54,6 +54,7 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Opens the window, the audio device and the fonts, then loads the first scene.</summary>
     public void Open(int firstScene = 0)
     {
+        NativeHeap.KeepFreedMemory();
         Raylib.SetConfigFlags(options.WindowFlags);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(options.Width, options.Height, options.Title);

@@ -25,10 +25,10 @@ internal sealed unsafe class WorldRenderer : IDisposable
     public WorldRenderer()
     {
         meshes[(int)PrimitiveMesh.Box] = Raylib.GenMeshCube(1, 1, 1);
-        meshes[(int)PrimitiveMesh.Sphere] = Raylib.GenMeshSphere(0.5f, 10, 16);
-        meshes[(int)PrimitiveMesh.Cylinder] = Raylib.GenMeshCylinder(0.5f, 1, 16);
+        meshes[(int)PrimitiveMesh.Sphere] = LeanMeshes.Sphere();
+        meshes[(int)PrimitiveMesh.Cylinder] = LeanMeshes.Cylinder();
         meshes[(int)PrimitiveMesh.Capsule] = meshes[(int)PrimitiveMesh.Cylinder];
-        meshes[(int)PrimitiveMesh.Cone] = Raylib.GenMeshCone(0.5f, 1, 16);
+        meshes[(int)PrimitiveMesh.Cone] = LeanMeshes.Cone();
         meshes[(int)PrimitiveMesh.Plane] = Raylib.GenMeshPlane(1, 1, 1, 1);
         for (var i = 0; i < instances.Length; i++) instances[i] = new Matrix4x4[64];
         material = Raylib.LoadMaterialDefault();
@@ -89,7 +89,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
             DrawCapsule(center, rotation, size, color);
             return;
         }
-        DrawMesh(renderer.Mesh, center, rotation, size, BaseOffset(renderer.Mesh), color);
+        DrawMesh(renderer.Mesh, center, rotation, size, color);
     }
 
     /// <summary>A capsule as a cylinder between two spheres, its radius set by the narrower side.</summary>
@@ -99,22 +99,21 @@ internal sealed unsafe class WorldRenderer : IDisposable
         var body = MathF.Max(size.Y - 2 * radius, 0);
         var up = Vector3.Transform(Vector3.UnitY, rotation) * (body * 0.5f);
         var ball = new Vector3(radius * 2);
-        DrawMesh(PrimitiveMesh.Sphere, center + up, rotation, ball, Vector3.Zero, color);
-        DrawMesh(PrimitiveMesh.Sphere, center - up, rotation, ball, Vector3.Zero, color);
-        if (body > 0) DrawMesh(PrimitiveMesh.Cylinder, center, rotation, new Vector3(radius * 2, body, radius * 2), BaseOffset(PrimitiveMesh.Cylinder), color);
+        DrawMesh(PrimitiveMesh.Sphere, center + up, rotation, ball, color);
+        DrawMesh(PrimitiveMesh.Sphere, center - up, rotation, ball, color);
+        if (body > 0) DrawMesh(PrimitiveMesh.Cylinder, center, rotation, new Vector3(radius * 2, body, radius * 2), color);
     }
 
     /// <summary>Queues one instance; each kind of mesh is drawn in one call at the end.</summary>
-    private void DrawMesh(PrimitiveMesh mesh, Vector3 center, Quaternion rotation, Vector3 size, Vector3 baseOffset, RlColor color)
+    private void DrawMesh(PrimitiveMesh mesh, Vector3 center, Quaternion rotation, Vector3 size, RlColor color)
     {
+        var kind = (int)mesh;
+        if (instanceCounts[kind] == instances[kind].Length) Array.Resize(ref instances[kind], instances[kind].Length * 2);
         // Raylib's matrices are column-vector: scale, then rotate, then move, then mirror.
-        var model = Raymath.MatrixTranslate(baseOffset.X, baseOffset.Y, baseOffset.Z);
-        model = Raymath.MatrixMultiply(model, Raymath.MatrixScale(size.X, size.Y, size.Z));
+        var model = Raymath.MatrixScale(size.X, size.Y, size.Z);
         model = Raymath.MatrixMultiply(model, Raymath.QuaternionToMatrix(rotation));
         model = Raymath.MatrixMultiply(model, Raymath.MatrixTranslate(center.X, center.Y, center.Z));
         model = Raymath.MatrixMultiply(model, MirrorX);
-        var kind = (int)mesh;
-        if (instanceCounts[kind] == instances[kind].Length) Array.Resize(ref instances[kind], instances[kind].Length * 2);
         instances[kind][instanceCounts[kind]++] = LitShader.WithColor(model, color);
     }
 
@@ -130,10 +129,6 @@ internal sealed unsafe class WorldRenderer : IDisposable
         }
     }
 
-    /// <summary>Raylib builds cylinders and cones up from their base; the engine's shapes are centred.</summary>
-    private static Vector3 BaseOffset(PrimitiveMesh mesh) =>
-        mesh is PrimitiveMesh.Cylinder or PrimitiveMesh.Cone ? new Vector3(0, -0.5f, 0) : Vector3.Zero;
-
     private void DrawBursts(Runtime runtime)
     {
         var bursts = runtime.Animation.Bursts;
@@ -144,7 +139,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
             var color = ToRaylib(burst.CurrentColor);
             var size = new Vector3(burst.CurrentSize);
             var positions = burst.Positions;
-            for (var p = 0; p < positions.Length; p++) DrawMesh(PrimitiveMesh.Sphere, positions[p], Quaternion.Identity, size, Vector3.Zero, color);
+            for (var p = 0; p < positions.Length; p++) DrawMesh(PrimitiveMesh.Sphere, positions[p], Quaternion.Identity, size, color);
         }
     }
 
