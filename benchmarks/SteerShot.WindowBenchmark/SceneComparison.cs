@@ -55,7 +55,7 @@ internal static class SceneComparison
         if (process.ExitCode != 0 || line is null) throw new InvalidOperationException($"the {kind} {scene} probe failed ({process.ExitCode}):\n{output}");
         var result = ProbeResult.Parse(line);
         Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{scene,-6} {kind,-4}: frame {result.FrameMs:F3} ms, peak {result.PeakMb:F1} MB, first frame {result.FirstFrameMs:F0} ms"));
+            $"{scene,-6} {kind,-4}: frame {result.FrameMs:F3} ms ({result.FrameCpuMs:F3} ms of processor time), peak {result.PeakMb:F1} MB, first frame {result.FirstFrameMs:F0} ms"));
         return result;
     }
 

@@ -38,12 +38,10 @@ internal static class SceneProbe
         Clear();
         var first = Stopwatch.GetElapsedTime(spawnedAt).TotalMilliseconds;
         for (var i = 0; i < WarmUpFrames; i++) Clear();
-        var start = Stopwatch.GetTimestamp();
-        for (var i = 0; i < frames; i++) Clear();
-        var mean = Stopwatch.GetElapsedTime(start).TotalMilliseconds / frames;
+        var (mean, cpu) = Time(frames, Clear);
         var peak = PeakMb();
         Raylib.CloseWindow();
-        return new ProbeResult(mean, peak, first);
+        return new ProbeResult(mean, peak, first, cpu);
     }
 
     private static void Clear()
@@ -74,15 +72,25 @@ internal static class SceneProbe
             if (battle) LargestRound.StartAndAim(host.Runtime, dt => host.Frame(dt));
             else for (var i = 0; i < 90; i++) host.Frame(LargestRound.FrameTime); // the doors open
             for (var i = 0; i < WarmUpFrames; i++) host.Frame(LargestRound.FrameTime);
-            var start = Stopwatch.GetTimestamp();
-            for (var i = 0; i < frames; i++) host.Frame(LargestRound.FrameTime);
-            var mean = Stopwatch.GetElapsedTime(start).TotalMilliseconds / frames;
-            return new ProbeResult(mean, PeakMb(), first);
+            var (mean, cpu) = Time(frames, () => host.Frame(LargestRound.FrameTime));
+            return new ProbeResult(mean, PeakMb(), first, cpu);
         }
         finally
         {
             if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
         }
+    }
+
+    /// <summary>Mean wall-clock and processor milliseconds of one of <paramref name="frames"/> frames.</summary>
+    private static (double Wall, double Cpu) Time(int frames, Action frame)
+    {
+        using var self = Process.GetCurrentProcess();
+        var cpuBefore = self.TotalProcessorTime;
+        var start = Stopwatch.GetTimestamp();
+        for (var i = 0; i < frames; i++) frame();
+        var wall = Stopwatch.GetElapsedTime(start).TotalMilliseconds / frames;
+        self.Refresh();
+        return (wall, (self.TotalProcessorTime - cpuBefore).TotalMilliseconds / frames);
     }
 
     private static double PeakMb()
