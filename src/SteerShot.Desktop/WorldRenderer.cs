@@ -13,7 +13,6 @@ namespace SteerShot.Desktop;
 /// </summary>
 internal sealed unsafe class WorldRenderer : IDisposable
 {
-    private static readonly Matrix4x4 MirrorX = Raymath.MatrixScale(-1, 1, 1);
     private static readonly Vector3 DefaultLightDirection = Vector3.Normalize(new Vector3(-0.4f, -1f, 0.6f));
 
     private readonly LitShader shader = new();
@@ -109,12 +108,23 @@ internal sealed unsafe class WorldRenderer : IDisposable
     {
         var kind = (int)mesh;
         if (instanceCounts[kind] == instances[kind].Length) Array.Resize(ref instances[kind], instances[kind].Length * 2);
-        // Raylib's matrices are column-vector: scale, then rotate, then move, then mirror.
-        var model = Raymath.MatrixScale(size.X, size.Y, size.Z);
-        model = Raymath.MatrixMultiply(model, Raymath.QuaternionToMatrix(rotation));
-        model = Raymath.MatrixMultiply(model, Raymath.MatrixTranslate(center.X, center.Y, center.Z));
-        model = Raymath.MatrixMultiply(model, MirrorX);
-        instances[kind][instanceCounts[kind]++] = LitShader.WithColor(model, color);
+        instances[kind][instanceCounts[kind]++] = LitShader.WithColor(ModelMatrix(center, rotation, size), color);
+    }
+
+    /// <summary>
+    /// Scale, then turn, then move, then mirror in x, in Raylib's layout: System.Numerics builds
+    /// it for row vectors, and Raylib's matrix is the transpose of that.
+    /// </summary>
+    // PERF: five Raymath calls an instance were five native calls passing 64-byte matrices; the
+    // same product in managed SIMD code is a fraction of that over the 700 instances of a battle.
+    public static Matrix4x4 ModelMatrix(Vector3 center, Quaternion rotation, Vector3 size)
+    {
+        var m = Matrix4x4.CreateFromQuaternion(rotation);
+        m.M11 *= -size.X; m.M12 *= size.X; m.M13 *= size.X;
+        m.M21 *= -size.Y; m.M22 *= size.Y; m.M23 *= size.Y;
+        m.M31 *= -size.Z; m.M32 *= size.Z; m.M33 *= size.Z;
+        m.M41 = -center.X; m.M42 = center.Y; m.M43 = center.Z;
+        return Matrix4x4.Transpose(m);
     }
 
     // PERF: one instanced call per kind of mesh instead of one call per shape: a frame of fifty
