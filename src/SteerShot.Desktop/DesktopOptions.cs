@@ -14,8 +14,12 @@ public sealed class DesktopOptions
     /// <summary>Waits for the display's refresh; benchmarks turn it off to see the real cost of a frame.</summary>
     public bool VSync { get; init; } = true;
 
-    /// <summary>Multisampling smooths edges; tests turn it off so pixels are exact.</summary>
-    public bool Antialias { get; init; } = true;
+    /// <summary>Multisampling smooths the edges of the world's shapes. Off unless asked for.</summary>
+    // PERF: on software GL (Mesa's llvmpipe, as on machines without a GPU and under Xvfb) four
+    // samples a pixel cost about 105 ms of window creation, 43 MB of memory and 4.5 ms of every
+    // frame even in a window that only clears, and doubled the battle's frame. Vsync and the
+    // resizable window cost nothing measurable there and stay on.
+    public bool Antialias { get; init; }
 
     /// <summary>Folder holding the shipped assets (fonts); defaults to the executable's Assets folder.</summary>
     public string AssetFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "Assets");
