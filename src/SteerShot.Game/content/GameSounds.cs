@@ -1,9 +1,9 @@
 using SteerShot.Engine;
 
 /// <summary>
-/// The game's clips and mixer groups. Each named sound is rendered from the sound bank the first
-/// time any scene asks for it and kept for the rest of the run, so loading a stage again costs
-/// no synthesis; the clips and groups are assets, shared by every copy that names them.
+/// The game's clips and mixer groups. Each named sound is rendered from the sound bank once, the
+/// first time it is needed, and kept for the rest of the run, so loading a stage again costs no
+/// synthesis; the clips and groups are assets, shared by every copy that names them.
 /// </summary>
 public static class GameSounds
 {
@@ -17,7 +17,13 @@ public static class GameSounds
     public static AudioClip Clip(string name)
     {
         if (Clips.TryGetValue(name, out var clip)) return clip;
-        clip = AudioClip.FromSamples(name, Bank.Render(name), Bank.SampleRate);
+        // PERF: nothing is synthesised while a scene is built. The music loops, a good part of
+        // a second of synthesis between them, render on another thread from here, their length
+        // known beforehand; the short sounds render when first played (a few ms each), and most
+        // of a scene's are never played at all.
+        clip = Bank.MusicSampleCount(name) is { } count
+            ? AudioClip.RenderedAhead(name, Bank.SampleRate, count, () => Bank.Render(name))
+            : AudioClip.Rendered(name, Bank.SampleRate, () => Bank.Render(name));
         Clips.Add(name, clip);
         return clip;
     }
