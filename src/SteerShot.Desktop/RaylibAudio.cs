@@ -32,8 +32,9 @@ internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
 
     public void Play(AudioSource source)
     {
-        // A clip still rendering on another thread starts from Sync once it is ready, rather
-        // than holding up the frame (the music, at a scene's first frame).
+        // A clip rendered ahead renders on another thread now and starts from Sync once it is
+        // ready, rather than holding up the frame (the music, at a scene's first frame).
+        source.Clip?.BeginRendering();
         if (source.Clip is { IsRenderingAhead: true })
         {
             if (!waiting.Contains(source)) waiting.Add(source);

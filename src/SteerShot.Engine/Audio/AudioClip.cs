@@ -3,7 +3,7 @@ namespace SteerShot.Engine;
 /// <summary>
 /// A sound to play. Its length drives when a source finishes, with or without real audio; a
 /// host that makes sound plays <see cref="Samples"/> when they are given. Samples may also be
-/// rendered by code, on first read or ahead on another thread.
+/// rendered by code when first read, or on another thread when a host asks for them ahead.
 /// </summary>
 public sealed class AudioClip : Asset
 {
@@ -37,7 +37,7 @@ public sealed class AudioClip : Asset
 
     public int SampleRate { get; private init; }
 
-    /// <summary>True while samples rendered ahead are not ready: reading them now would wait.</summary>
+    /// <summary>True while samples being rendered on another thread are not ready: reading them now would wait.</summary>
     public bool IsRenderingAhead => samples is null && ahead is { IsCompleted: false };
 
     public static AudioClip FromSamples(string name, float[] samples, int sampleRate)
@@ -55,9 +55,9 @@ public sealed class AudioClip : Asset
     }
 
     /// <summary>
-    /// A clip of <paramref name="sampleCount"/> samples whose rendering starts at once on another
-    /// thread: its length is known now, its samples when the rendering is done.
-    /// <paramref name="render"/> must not touch the game's objects.
+    /// A clip of <paramref name="sampleCount"/> samples, its length known now, whose samples
+    /// <see cref="BeginRendering"/> renders on another thread; reading them first renders them
+    /// at once. <paramref name="render"/> must not touch the game's objects.
     /// </summary>
     public static AudioClip RenderedAhead(string name, int sampleRate, int sampleCount, Func<float[]> render)
     {
@@ -67,24 +67,35 @@ public sealed class AudioClip : Asset
         {
             length = (float)sampleCount / sampleRate,
             expectedCount = sampleCount,
-            ahead = Task.Run(render),
+            render = render,
         };
+    }
+
+    /// <summary>Starts rendering a clip rendered ahead on another thread, once; nothing for other clips.</summary>
+    public void BeginRendering()
+    {
+        if (render is null || expectedCount == 0) return;
+        ahead = Task.Run(render);
+        render = null;
     }
 
     private float[]? Resolve()
     {
+        float[]? made;
         if (ahead is not null)
         {
-            var rendered = ahead.GetAwaiter().GetResult();
-            if (rendered is null || rendered.Length != expectedCount)
-                throw new InvalidDataException($"Clip '{Name}' announced {expectedCount} samples and rendered {rendered?.Length ?? 0}");
+            made = ahead.GetAwaiter().GetResult();
             ahead = null;
-            return samples = rendered;
         }
-        if (render is null) return null;
-        var made = render();
+        else if (render is not null)
+        {
+            made = render();
+            render = null;
+        }
+        else return null;
         if (made is not { Length: > 0 }) throw new InvalidDataException($"Clip '{Name}' rendered no samples");
-        render = null;
+        if (expectedCount > 0 && made.Length != expectedCount)
+            throw new InvalidDataException($"Clip '{Name}' announced {expectedCount} samples and rendered {made.Length}");
         return samples = made;
     }
 

@@ -18,9 +18,9 @@ public static class GameSounds
     {
         if (Clips.TryGetValue(name, out var clip)) return clip;
         // PERF: nothing is synthesised while a scene is built. The music loops, a good part of
-        // a second of synthesis between them, render on another thread from here, their length
-        // known beforehand; the short sounds render when first played (a few ms each), and most
-        // of a scene's are never played at all.
+        // a second of synthesis between them, have their length known beforehand and render on
+        // another thread when a sound device asks for them (never, on a machine without one);
+        // the short sounds render when first played (a few ms each), most of a scene's never.
         clip = Bank.MusicSampleCount(name) is { } count
             ? AudioClip.RenderedAhead(name, Bank.SampleRate, count, () => Bank.Render(name))
             : AudioClip.Rendered(name, Bank.SampleRate, () => Bank.Render(name));

@@ -20,22 +20,39 @@ public class AudioClipTests
     }
 
     [Fact]
-    public void A_clip_rendered_ahead_knows_its_length_at_once_and_gives_the_samples_when_done()
+    public void A_clip_rendered_ahead_knows_its_length_at_once_and_renders_only_when_asked()
     {
         using var release = new ManualResetEventSlim();
         var samples = new float[50];
-        var clip = AudioClip.RenderedAhead("Music", 100, 50, () => { release.Wait(); return samples; });
+        var renders = 0;
+        var clip = AudioClip.RenderedAhead("Music", 100, 50, () => { Interlocked.Increment(ref renders); release.Wait(); return samples; });
 
         Assert.Equal(0.5f, clip.Length);
+        Assert.False(clip.IsRenderingAhead);
+        Assert.Equal(0, renders);
+
+        clip.BeginRendering();
+        clip.BeginRendering();
         Assert.True(clip.IsRenderingAhead);
         release.Set();
         Assert.Same(samples, clip.Samples);
+        Assert.False(clip.IsRenderingAhead);
+        Assert.Equal(1, renders);
+    }
+
+    [Fact]
+    public void A_clip_rendered_ahead_but_read_first_renders_there_and_then()
+    {
+        var clip = AudioClip.RenderedAhead("Music", 100, 3, () => [0.1f, 0.2f, 0.3f]);
+        Assert.Equal(0.2f, clip.Samples![1]);
+        clip.BeginRendering();
         Assert.False(clip.IsRenderingAhead);
     }
 
     public static TheoryData<string, Func<AudioClip>> Faulty => new()
     {
         { "announced 50", () => AudioClip.RenderedAhead("Music", 100, 50, () => new float[49]) },
+        { "announced 50", () => { var c = AudioClip.RenderedAhead("Music", 100, 50, () => new float[51]); c.BeginRendering(); return c; } },
         { "no samples", () => AudioClip.Rendered("Click", 100, () => []) },
     };
 
