@@ -51,14 +51,29 @@ public sealed class DesktopHost : IDisposable
     /// <summary>True when sound goes to a real device; false on a machine without one.</summary>
     public bool HasAudioDevice => audio?.HasDevice ?? false;
 
-    /// <summary>Opens the window, the audio device and the fonts, then loads the first scene.</summary>
+    /// <summary>Opens the audio device, the window and the fonts while the first scene loads.</summary>
     public void Open(int firstScene = 0)
     {
         NativeHeap.KeepFreedMemory();
+        // The sound device is there before the scene's first steps, which may play.
+        audio = new RaylibAudio(Runtime.Audio, options.Silent);
+        // PERF: the scene is built on another thread while this one opens the window: each takes
+        // a good part of the first frame's wait (about 180 and 190 ms for the battle on software
+        // GL), and building touches only the game's own objects, never Raylib or the window.
+        var loading = Task.Run(() =>
+        {
+            Runtime.Start(firstScene);
+            PaintShownSprites();
+        });
         Raylib.SetConfigFlags(options.WindowFlags);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(options.Width, options.Height, options.Title);
-        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("Could not open a window: is a display available?");
+        if (!Raylib.IsWindowReady())
+        {
+            ((IAsyncResult)loading).AsyncWaitHandle.WaitOne();
+            audio.Dispose();
+            throw new InvalidOperationException("Could not open a window: is a display available?");
+        }
         open = true;
         // Escape belongs to the game (it is the Back key), not to Raylib's built-in exit.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -69,9 +84,25 @@ public sealed class DesktopHost : IDisposable
         world = new WorldRenderer();
         sprites = new SpriteTextures(options.AssetFolder);
         ui = new UiRenderer(fonts, sprites);
-        audio = new RaylibAudio(Runtime.Audio, options.Silent);
+        loading.GetAwaiter().GetResult();
+        Runtime.MakeCurrent();
+        // The scene was laid out for the size asked for; the window may have another.
         Runtime.Screen.Resize(width, height);
-        Runtime.Start(firstScene);
+    }
+
+    /// <summary>
+    /// Paints the pictures the first frame shows, side by side on spare cores, instead of one
+    /// after another when they are first drawn: the lobby's backdrop and buttons alone took
+    /// about 60 ms of its first frame.
+    /// </summary>
+    private void PaintShownSprites()
+    {
+        var graphics = new List<Graphic>();
+        Runtime.Ui.GetGraphicsInDrawOrder(graphics);
+        var painted = new HashSet<Sprite>(ReferenceEqualityComparer.Instance);
+        foreach (var graphic in graphics)
+            if (graphic is Engine.Image { Sprite: { IsPainted: true } sprite }) painted.Add(sprite);
+        Parallel.ForEach(painted, sprite => _ = sprite.Pixels);
     }
 
     /// <summary>
