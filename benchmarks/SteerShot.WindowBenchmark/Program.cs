@@ -13,10 +13,21 @@ using SteerShot.WindowBenchmark;
 //   xvfb-run -a dotnet run -c Release --project benchmarks/SteerShot.WindowBenchmark -- [frames]
 //   ... -- battle [shots]   stage one's largest round, frames with the shot in flight, headless and windowed
 //   ... -- soak [visits]    long play headless (no display needed): memory and frame cost, first against last visits
+//   ... -- scenes [rounds] [frames]   the game's scenes against a bare window, each in a fresh process
 const int Width = 1280, Height = 720;
 if (args.Length > 0 && args[0] == "soak")
 {
     SoakRun.Report(args.Length > 1 ? int.Parse(args[1]) : 500);
+    return;
+}
+if (args.Length > 0 && args[0] == "scenes")
+{
+    SceneComparison.Run(args.Length > 1 ? int.Parse(args[1]) : 3, args.Length > 2 ? int.Parse(args[2]) : 300);
+    return;
+}
+if (args.Length == 5 && args[0] == SceneComparison.ProbeMode)
+{
+    SceneProbe.Run(args[1], args[2], int.Parse(args[3]), long.Parse(args[4]));
     return;
 }
 if (args.Length > 0 && args[0] == "battle")

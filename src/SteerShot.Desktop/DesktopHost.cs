@@ -3,6 +3,7 @@ using System.Runtime.InteropServices;
 using Raylib_cs;
 using SteerShot.Engine.Core;
 using SteerShot.Engine.Services;
+using SteerShot.Engine.Ui;
 
 namespace SteerShot.Desktop;
 
@@ -52,7 +53,7 @@ public sealed class DesktopHost : IDisposable
             : $"{component.GetType().Name} on '{component.SceneObject.Name}' failed: {error}");
 
     /// <summary>
-    /// Opens the window, the audio device and the fonts, then loads the first scene. The font
+    /// Opens the audio device, the window and the fonts while the first scene loads. The font
     /// files are checked before the window opens: a damaged one fails naming it, with no window.
     /// A display that cannot be reached fails with <see cref="DisplayUnavailableException"/>.
     /// </summary>
@@ -61,14 +62,27 @@ public sealed class DesktopHost : IDisposable
         var fontFiles = options.Fonts ?? FontFiles.Read(options.AssetFolder);
         WindowSystem.EnsureDisplay();
         RaylibLog.RouteTo(logSink);
-        var flags = options.VSync ? ConfigFlags.VSyncHint : 0;
-        if (options.Resizable) flags |= ConfigFlags.ResizableWindow;
-        if (options.Antialias) flags |= ConfigFlags.Msaa4xHint;
-        Raylib.SetConfigFlags(flags);
+        NativeHeap.KeepFreedMemory();
+        // The sound device is there before the scene's first steps, which may play.
+        audio = new RaylibAudio(Runtime.Audio, options.Silent);
+        // PERF: the scene is built on another thread while this one opens the window: each takes
+        // a good part of the first frame's wait (about 180 and 190 ms for the battle on software
+        // GL), and building touches only the game's own objects, never Raylib or the window.
+        var loading = Task.Run(() =>
+        {
+            Runtime.Start(firstScene);
+            PaintShownSprites();
+        });
+        Raylib.SetConfigFlags(options.WindowFlags);
         RaylibLog.OpeningWindow = true;
         Raylib.InitWindow(options.Width, options.Height, options.Title);
         RaylibLog.OpeningWindow = false;
-        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("Could not open a window: is a display available?");
+        if (!Raylib.IsWindowReady())
+        {
+            ((IAsyncResult)loading).AsyncWaitHandle.WaitOne();
+            audio.Dispose();
+            throw new InvalidOperationException("Could not open a window: is a display available?");
+        }
         open = true;
         // Escape belongs to the game (it is the Back key), not to Raylib's built-in exit.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -80,9 +94,25 @@ public sealed class DesktopHost : IDisposable
         world = new WorldRenderer();
         sprites = new SpriteTextures(options.AssetFolder);
         ui = new UiRenderer(fonts, sprites);
-        audio = new RaylibAudio(Runtime.Audio, options.Silent);
+        loading.GetAwaiter().GetResult();
+        Runtime.MakeCurrent();
+        // The scene was laid out for the size asked for; the window may have another.
         Runtime.Screen.Resize(width, height);
-        Runtime.Start(firstScene);
+    }
+
+    /// <summary>
+    /// Paints the pictures the first frame shows, side by side on spare cores, instead of one
+    /// after another when they are first drawn: the lobby's backdrop and buttons alone took
+    /// about 60 ms of its first frame.
+    /// </summary>
+    private void PaintShownSprites()
+    {
+        var graphics = new List<Graphic>();
+        Runtime.Ui.GetGraphicsInDrawOrder(graphics);
+        var painted = new HashSet<Sprite>(ReferenceEqualityComparer.Instance);
+        foreach (var graphic in graphics)
+            if (graphic is Engine.Ui.Image { Sprite: { IsPainted: true } sprite }) painted.Add(sprite);
+        Parallel.ForEach(painted, sprite => _ = sprite.Pixels);
     }
 
     /// <summary>

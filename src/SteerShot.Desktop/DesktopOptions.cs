@@ -1,3 +1,4 @@
+using Raylib_cs;
 using SteerShot.Engine.Core;
 using SteerShot.Engine.Services;
 
@@ -14,8 +15,12 @@ public sealed class DesktopOptions
     /// <summary>Waits for the display's refresh; benchmarks turn it off to see the real cost of a frame.</summary>
     public bool VSync { get; init; } = true;
 
-    /// <summary>Multisampling smooths edges; tests turn it off so pixels are exact.</summary>
-    public bool Antialias { get; init; } = true;
+    /// <summary>Multisampling smooths the edges of the world's shapes. Off unless asked for.</summary>
+    // PERF: on software GL (Mesa's llvmpipe, as on machines without a GPU and under Xvfb) four
+    // samples a pixel cost about 105 ms of window creation, 43 MB of memory and 4.5 ms of every
+    // frame even in a window that only clears, and doubled the battle's frame. Vsync and the
+    // resizable window cost nothing measurable there and stay on.
+    public bool Antialias { get; init; }
 
     /// <summary>The Assets folder beside the executable, where the game ships its fonts.</summary>
     public static string DefaultAssetFolder { get; } = Path.Combine(AppContext.BaseDirectory, "Assets");
@@ -41,6 +46,10 @@ public sealed class DesktopOptions
     /// from the audio thread. None writes them to standard error.
     /// </summary>
     public Action<string>? LogSink { get; init; }
+
+    /// <summary>The flags the window opens with, made from the switches above.</summary>
+    public ConfigFlags WindowFlags =>
+        (VSync ? ConfigFlags.VSyncHint : 0) | (Resizable ? ConfigFlags.ResizableWindow : 0) | (Antialias ? ConfigFlags.Msaa4xHint : 0);
 
     /// <summary>Handles a component step that throws; by default it is written to the development log and play goes on.</summary>
     public Action<Component?, Exception>? StepErrors { get; init; }

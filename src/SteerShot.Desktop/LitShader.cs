@@ -11,7 +11,8 @@ namespace SteerShot.Desktop;
 internal sealed unsafe class LitShader : IDisposable
 {
     // PERF: lighting per vertex, not per pixel: software GL (as under Xvfb) pays per pixel, and
-    // flat primitives look the same either way.
+    // flat primitives look the same either way. Nor a matrix inverse per vertex, which software GL
+    // pays for on every vertex of every instance.
     private const string Vertex = """
         #version 330
         in vec3 vertexPosition;
@@ -27,8 +28,12 @@ internal sealed unsafe class LitShader : IDisposable
             vec4 color = vec4(instanceTransform[0][3], instanceTransform[1][3], instanceTransform[2][3], instanceTransform[3][3]);
             mat4 model = instanceTransform;
             model[0][3] = 0.0; model[1][3] = 0.0; model[2][3] = 0.0; model[3][3] = 1.0;
-            // The world is drawn mirrored, which flips winding but not these normals: trust them.
-            vec3 n = normalize(transpose(inverse(mat3(model))) * vertexNormal);
+            // A pose is a turn times a scale (mirrored in x): the inverse transpose that carries
+            // normals is then the pose itself with each axis divided by its squared scale, the
+            // squared length of its column. The mirror flips winding but not these normals.
+            mat3 linear = mat3(model);
+            vec3 scale2 = max(vec3(dot(linear[0], linear[0]), dot(linear[1], linear[1]), dot(linear[2], linear[2])), vec3(1e-12));
+            vec3 n = normalize(linear * (vertexNormal / scale2));
             float diffuse = max(dot(n, -lightDir), 0.0);
             float rim = 0.15 * pow(1.0 - abs(n.y), 2.0);
             fragColor = vec4(color.rgb * (ambient + lightColor * diffuse + rim), color.a);

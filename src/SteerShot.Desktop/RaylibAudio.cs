@@ -16,6 +16,7 @@ internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
     private readonly Dictionary<AudioSource, Voice> voices = new(ReferenceEqualityComparer.Instance);
     private readonly List<AudioSource> looping = new();
     private readonly List<AudioSource> gone = new();
+    private readonly List<AudioSource> waiting = new();
 
     private readonly record struct Voice(AudioClip Clip, Sound Alias);
 
@@ -32,6 +33,15 @@ internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
 
     public void Play(AudioSource source)
     {
+        // A clip rendered ahead renders on another thread now and starts from Sync once it is
+        // ready, rather than holding up the frame (the music, at a scene's first frame).
+        source.Clip?.BeginRendering();
+        if (source.Clip is { IsRenderingAhead: true })
+        {
+            if (!waiting.Contains(source)) waiting.Add(source);
+            return;
+        }
+        waiting.Remove(source);
         if (VoiceOf(source) is not { } voice) return;
         Apply(source, voice.Alias);
         Raylib.PlaySound(voice.Alias);
@@ -40,6 +50,7 @@ internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
 
     public void Stop(AudioSource source)
     {
+        waiting.Remove(source);
         looping.Remove(source);
         if (voices.TryGetValue(source, out var voice)) Raylib.StopSound(voice.Alias);
     }
@@ -64,6 +75,12 @@ internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
     public void Sync()
     {
         if (!HasDevice) return;
+        for (var i = waiting.Count - 1; i >= 0; i--)
+        {
+            var source = waiting[i];
+            if (!source.IsAlive() || !source.IsPlaying) { waiting.RemoveAt(i); continue; }
+            if (!system.Paused && !source.IsPaused && source.Clip is { IsRenderingAhead: false }) Play(source);
+        }
         for (var i = looping.Count - 1; i >= 0; i--)
         {
             var source = looping[i];

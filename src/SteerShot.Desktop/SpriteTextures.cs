@@ -32,11 +32,15 @@ internal sealed unsafe class SpriteTextures(string assetFolder) : IDisposable
         var pixels = sprite.Pixels ?? throw new InvalidDataException($"Sprite '{sprite.Name}' has neither a file nor pixels");
         if (pixels.Length != sprite.Width * sprite.Height * 4)
             throw new InvalidDataException($"Sprite '{sprite.Name}' has {pixels.Length} bytes for {sprite.Width} x {sprite.Height} pixels");
+        Texture2D texture;
         fixed (byte* data = pixels)
         {
             var image = new Raylib_cs.Image { Data = data, Width = sprite.Width, Height = sprite.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            return Raylib.LoadTextureFromImage(image);
+            texture = Raylib.LoadTextureFromImage(image);
         }
+        // PERF: the texture holds the picture now; a painted sprite can paint it again for another window.
+        sprite.ReleasePixels();
+        return texture;
     }
 
     public void Dispose()

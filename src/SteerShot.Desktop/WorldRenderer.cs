@@ -14,7 +14,6 @@ namespace SteerShot.Desktop;
 /// </summary>
 internal sealed unsafe class WorldRenderer : IDisposable
 {
-    private static readonly Matrix4x4 MirrorX = Raymath.MatrixScale(-1, 1, 1);
     private static readonly Vector3 DefaultLightDirection = Vector3.Normalize(new Vector3(-0.4f, -1f, 0.6f));
 
     private readonly LitShader shader = new();
@@ -26,10 +25,10 @@ internal sealed unsafe class WorldRenderer : IDisposable
     public WorldRenderer()
     {
         meshes[(int)PrimitiveMesh.Box] = Raylib.GenMeshCube(1, 1, 1);
-        meshes[(int)PrimitiveMesh.Sphere] = Raylib.GenMeshSphere(0.5f, 10, 16);
-        meshes[(int)PrimitiveMesh.Cylinder] = Raylib.GenMeshCylinder(0.5f, 1, 16);
+        meshes[(int)PrimitiveMesh.Sphere] = LeanMeshes.Sphere();
+        meshes[(int)PrimitiveMesh.Cylinder] = LeanMeshes.Cylinder();
         meshes[(int)PrimitiveMesh.Capsule] = meshes[(int)PrimitiveMesh.Cylinder];
-        meshes[(int)PrimitiveMesh.Cone] = Raylib.GenMeshCone(0.5f, 1, 16);
+        meshes[(int)PrimitiveMesh.Cone] = LeanMeshes.Cone();
         meshes[(int)PrimitiveMesh.Plane] = Raylib.GenMeshPlane(1, 1, 1, 1);
         for (var i = 0; i < instances.Length; i++) instances[i] = new Matrix4x4[64];
         material = Raylib.LoadMaterialDefault();
@@ -90,7 +89,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
             DrawCapsule(center, rotation, size, color);
             return;
         }
-        DrawMesh(renderer.Mesh, center, rotation, size, BaseOffset(renderer.Mesh), color);
+        DrawMesh(renderer.Mesh, center, rotation, size, color);
     }
 
     /// <summary>A capsule as a cylinder between two spheres, its radius set by the narrower side.</summary>
@@ -100,23 +99,33 @@ internal sealed unsafe class WorldRenderer : IDisposable
         var body = MathF.Max(size.Y - 2 * radius, 0);
         var up = Vector3.Transform(Vector3.UnitY, rotation) * (body * 0.5f);
         var ball = new Vector3(radius * 2);
-        DrawMesh(PrimitiveMesh.Sphere, center + up, rotation, ball, Vector3.Zero, color);
-        DrawMesh(PrimitiveMesh.Sphere, center - up, rotation, ball, Vector3.Zero, color);
-        if (body > 0) DrawMesh(PrimitiveMesh.Cylinder, center, rotation, new Vector3(radius * 2, body, radius * 2), BaseOffset(PrimitiveMesh.Cylinder), color);
+        DrawMesh(PrimitiveMesh.Sphere, center + up, rotation, ball, color);
+        DrawMesh(PrimitiveMesh.Sphere, center - up, rotation, ball, color);
+        if (body > 0) DrawMesh(PrimitiveMesh.Cylinder, center, rotation, new Vector3(radius * 2, body, radius * 2), color);
     }
 
     /// <summary>Queues one instance; each kind of mesh is drawn in one call at the end.</summary>
-    private void DrawMesh(PrimitiveMesh mesh, Vector3 center, Quaternion rotation, Vector3 size, Vector3 baseOffset, RlColor color)
+    private void DrawMesh(PrimitiveMesh mesh, Vector3 center, Quaternion rotation, Vector3 size, RlColor color)
     {
-        // Raylib's matrices are column-vector: scale, then rotate, then move, then mirror.
-        var model = Raymath.MatrixTranslate(baseOffset.X, baseOffset.Y, baseOffset.Z);
-        model = Raymath.MatrixMultiply(model, Raymath.MatrixScale(size.X, size.Y, size.Z));
-        model = Raymath.MatrixMultiply(model, Raymath.QuaternionToMatrix(rotation));
-        model = Raymath.MatrixMultiply(model, Raymath.MatrixTranslate(center.X, center.Y, center.Z));
-        model = Raymath.MatrixMultiply(model, MirrorX);
         var kind = (int)mesh;
         if (instanceCounts[kind] == instances[kind].Length) Array.Resize(ref instances[kind], instances[kind].Length * 2);
-        instances[kind][instanceCounts[kind]++] = LitShader.WithColor(model, color);
+        instances[kind][instanceCounts[kind]++] = LitShader.WithColor(ModelMatrix(center, rotation, size), color);
+    }
+
+    /// <summary>
+    /// Scale, then turn, then move, then mirror in x, in Raylib's layout: System.Numerics builds
+    /// it for row vectors, and Raylib's matrix is the transpose of that.
+    /// </summary>
+    // PERF: five Raymath calls an instance were five native calls passing 64-byte matrices; the
+    // same product in managed SIMD code is a fraction of that over the 700 instances of a battle.
+    public static Matrix4x4 ModelMatrix(Vector3 center, Quaternion rotation, Vector3 size)
+    {
+        var m = Matrix4x4.CreateFromQuaternion(rotation);
+        m.M11 *= -size.X; m.M12 *= size.X; m.M13 *= size.X;
+        m.M21 *= -size.Y; m.M22 *= size.Y; m.M23 *= size.Y;
+        m.M31 *= -size.Z; m.M32 *= size.Z; m.M33 *= size.Z;
+        m.M41 = -center.X; m.M42 = center.Y; m.M43 = center.Z;
+        return Matrix4x4.Transpose(m);
     }
 
     // PERF: one instanced call per kind of mesh instead of one call per shape: a frame of fifty
@@ -131,10 +140,6 @@ internal sealed unsafe class WorldRenderer : IDisposable
         }
     }
 
-    /// <summary>Raylib builds cylinders and cones up from their base; the engine's shapes are centred.</summary>
-    private static Vector3 BaseOffset(PrimitiveMesh mesh) =>
-        mesh is PrimitiveMesh.Cylinder or PrimitiveMesh.Cone ? new Vector3(0, -0.5f, 0) : Vector3.Zero;
-
     private void DrawBursts(Runtime runtime)
     {
         var bursts = runtime.Animation.Bursts;
@@ -145,7 +150,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
             var color = ToRaylib(burst.CurrentColor);
             var size = new Vector3(burst.CurrentSize);
             var positions = burst.Positions;
-            for (var p = 0; p < positions.Length; p++) DrawMesh(PrimitiveMesh.Sphere, positions[p], Quaternion.Identity, size, Vector3.Zero, color);
+            for (var p = 0; p < positions.Length; p++) DrawMesh(PrimitiveMesh.Sphere, positions[p], Quaternion.Identity, size, color);
         }
     }
 

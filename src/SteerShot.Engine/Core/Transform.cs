@@ -121,6 +121,7 @@ public class Transform : Component
         Parent = parent;
         if (parent is not null) parent.children.Add(this);
         else SceneObject.OwnerScene?.AddRoot(SceneObject);
+        if (parent is not null && SceneObject.UiBelow) parent.SceneObject.MarkUiBelow();
         OnParentChanged();
     }
 

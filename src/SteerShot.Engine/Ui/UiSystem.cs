@@ -199,7 +199,15 @@ public sealed class UiSystem
 
     private void Walk(SceneObject obj, Canvas? canvas)
     {
-        if (!obj.ActiveSelf || obj.IsDestroyed) return;
+        if (!obj.UiBelow || !obj.ActiveSelf || obj.IsDestroyed) return;
+        if (obj.MayHoldUi && !Collect(obj, ref canvas)) return;
+        var t = obj.Transform;
+        for (var i = 0; i < t.ChildCount; i++) Walk(t.GetChild(i).SceneObject, canvas);
+    }
+
+    /// <summary>One object's canvas, layout and graphics. False at a hidden canvas, which lays out its subtree and ends the walk there.</summary>
+    private bool Collect(SceneObject obj, ref Canvas? canvas)
+    {
         for (var i = 0; i < obj.ComponentCount; i++)
         {
             switch (obj.GetComponentAt(i))
@@ -210,7 +218,7 @@ public sealed class UiSystem
                     own.FollowScreen();
                     // A hidden canvas hides its whole subtree, nested canvases included.
                     canvas = own.Enabled && (canvas is null || canvas.Enabled) ? own : null;
-                    if (canvas is null) { LayoutOnly(obj); return; }
+                    if (canvas is null) { LayoutOnly(obj); return false; }
                     canvases.Add(own);
                     break;
                 case HorizontalLayoutGroup group when group.Enabled:
@@ -218,20 +226,17 @@ public sealed class UiSystem
                     break;
             }
         }
-        if (canvas is not null)
-        {
-            for (var i = 0; i < obj.ComponentCount; i++)
-                if (obj.GetComponentAt(i) is Graphic { Enabled: true, IsDestroyed: false } g) canvas.DrawList.Add(g);
-        }
-        var t = obj.Transform;
-        for (var i = 0; i < t.ChildCount; i++) Walk(t.GetChild(i).SceneObject, canvas);
+        if (canvas is null) return true;
+        for (var i = 0; i < obj.ComponentCount; i++)
+            if (obj.GetComponentAt(i) is Graphic { Enabled: true, IsDestroyed: false } g) canvas.DrawList.Add(g);
+        return true;
     }
 
     /// <summary>Hidden canvases draw nothing, but the game may still read the places of what they hold.</summary>
     private static void LayoutOnly(SceneObject obj)
     {
-        if (!obj.ActiveSelf || obj.IsDestroyed) return;
-        for (var i = 0; i < obj.ComponentCount; i++)
+        if (!obj.UiBelow || !obj.ActiveSelf || obj.IsDestroyed) return;
+        for (var i = 0; obj.MayHoldUi && i < obj.ComponentCount; i++)
             if (obj.GetComponentAt(i) is HorizontalLayoutGroup { Enabled: true } group) group.LayoutNow();
         var t = obj.Transform;
         for (var i = 0; i < t.ChildCount; i++) LayoutOnly(t.GetChild(i).SceneObject);

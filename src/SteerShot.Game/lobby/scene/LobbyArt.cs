@@ -16,15 +16,16 @@ public static class LobbyArt
 
     private static Sprite? splash, backdrop, gem, locked;
 
-    public static Sprite Splash => splash ??= PaintSplash();
-    public static Sprite Backdrop => backdrop ??= PaintBackdrop();
-    public static Sprite GemIcon => gem ??= PaintGem();
-    public static Sprite LockIcon => locked ??= PaintLock();
+    // PERF: painted when a window first shows them; the headless host never does.
+    public static Sprite Splash => splash ??= Sprite.Painted("Splash Art", ArtWidth, ArtHeight, () => PaintSplash().ToPixels());
+    public static Sprite Backdrop => backdrop ??= Sprite.Painted("Lobby Backdrop", ArtWidth, ArtHeight, () => PaintBackdrop().ToPixels());
+    public static Sprite GemIcon => gem ??= Sprite.Painted("Gem", 64, 64, () => PaintGem().ToPixels());
+    public static Sprite LockIcon => locked ??= Sprite.Painted("Lock", 48, 48, () => PaintLock().ToPixels());
 
     /// <summary>The shot's path across the splash: a weave from the lower left to the upper right.</summary>
     public static Vector2 TrailPoint(float t) => new(40 + t * 520, 280 - t * 110 + MathF.Sin(t * MathF.PI * 3) * 45);
 
-    private static Sprite PaintSplash()
+    private static PixelCanvas PaintSplash()
     {
         var c = new PixelCanvas(ArtWidth, ArtHeight).RoundedGradient(0, 0, ArtWidth, ArtHeight, 0, Night, Dusk);
         Stars(c, 40);
@@ -51,17 +52,17 @@ public static class LobbyArt
         c.Circle(head.X, head.Y, 26, new Color(1f, 0.9f, 0.4f, 0.25f))
          .Circle(head.X, head.Y, 16, new Color(1f, 0.8f, 0.2f))
          .Circle(head.X - 4, head.Y - 4, 6, new Color(1f, 1f, 0.85f));
-        return c.ToSprite("Splash Art");
+        return c;
     }
 
-    private static Sprite PaintBackdrop()
+    private static PixelCanvas PaintBackdrop()
     {
         var c = new PixelCanvas(ArtWidth, ArtHeight).RoundedGradient(0, 0, ArtWidth, ArtHeight, 0, Night, new Color(0.3f, 0.2f, 0.36f));
         Stars(c, 60);
         // A distant skyline of keeps, dark against the dusk, their windows lit.
         for (var i = 0; i < 5; i++) Keep(c, 64 + i * 128, 40 + (i * 37) % 50);
         c.RoundedRect(0, 300, ArtWidth, ArtHeight, 0, new Color(0.1f, 0.12f, 0.2f));
-        return c.ToSprite("Lobby Backdrop");
+        return c;
     }
 
     private static void Stars(PixelCanvas c, int count)
@@ -97,18 +98,16 @@ public static class LobbyArt
          .RoundedRect(x + 22, top + 56, x + 30, top + 64, 2, new Color(1f, 0.8f, 0.4f, 0.6f));
     }
 
-    private static Sprite PaintGem() =>
+    private static PixelCanvas PaintGem() =>
         new PixelCanvas(64, 64)
             .Polygon(new Color(0.15f, 0.45f, 0.7f), new Vector2(32, 60), new Vector2(4, 24), new Vector2(16, 8), new Vector2(48, 8), new Vector2(60, 24))
             .Polygon(Gem, new Vector2(32, 56), new Vector2(9, 24), new Vector2(19, 11), new Vector2(45, 11), new Vector2(55, 24))
-            .Polygon(new Color(0.75f, 0.95f, 1f), new Vector2(19, 11), new Vector2(32, 11), new Vector2(24, 24), new Vector2(9, 24))
-            .ToSprite("Gem");
+            .Polygon(new Color(0.75f, 0.95f, 1f), new Vector2(19, 11), new Vector2(32, 11), new Vector2(24, 24), new Vector2(9, 24));
 
-    private static Sprite PaintLock() =>
+    private static PixelCanvas PaintLock() =>
         new PixelCanvas(48, 48)
             .Ring(24, 18, 10, 5, new Color(0.85f, 0.85f, 0.9f))
             .RoundedRect(8, 20, 40, 44, 5, new Color(0.95f, 0.75f, 0.25f))
             .Circle(24, 30, 4, new Color(0.35f, 0.25f, 0.1f))
-            .RoundedRect(22, 30, 26, 38, 1, new Color(0.35f, 0.25f, 0.1f))
-            .ToSprite("Lock");
+            .RoundedRect(22, 30, 26, 38, 1, new Color(0.35f, 0.25f, 0.1f));
 }

@@ -7,9 +7,11 @@ public static class ShopSprites
 {
     private static readonly Dictionary<string, Sprite> Cache = new(StringComparer.Ordinal);
 
-    private static Sprite Get(string name, Func<Sprite> paint)
+    // PERF: painted when a window first shows it, not when a scene is built: the lobby alone
+    // builds popups with 13 MB of panels that its main menu never shows.
+    private static Sprite Get(string name, int width, int height, Func<PixelCanvas> paint)
     {
-        if (!Cache.TryGetValue(name, out var sprite)) Cache.Add(name, sprite = paint());
+        if (!Cache.TryGetValue(name, out var sprite)) Cache.Add(name, sprite = Sprite.Painted(name, width, height, () => paint().ToPixels()));
         return sprite;
     }
 
@@ -18,17 +20,16 @@ public static class ShopSprites
     private static readonly Color Deep = new(0.36f, 0.18f, 0.66f);
 
     /// <summary>A cut violet gem with a bright upper facet.</summary>
-    public static Sprite Gem => Get("Gem", () =>
+    public static Sprite Gem => Get("Gem", 64, 64, () =>
         new PixelCanvas(64, 64)
             .Polygon(new Color(0, 0, 0, 0.3f), new Vector2(14, 24), new Vector2(24, 12), new Vector2(42, 12), new Vector2(52, 24), new Vector2(32, 58))
             .Polygon(Deep, new Vector2(12, 22), new Vector2(22, 10), new Vector2(42, 10), new Vector2(52, 22), new Vector2(32, 56))
             .Polygon(Violet, new Vector2(16, 22), new Vector2(24, 13), new Vector2(40, 13), new Vector2(48, 22), new Vector2(32, 50))
             .Polygon(Lilac, new Vector2(16, 22), new Vector2(24, 13), new Vector2(32, 22))
-            .Polygon(new Color(1, 1, 1, 0.8f), new Vector2(26, 15), new Vector2(36, 15), new Vector2(32, 21))
-            .ToSprite("Gem"));
+            .Polygon(new Color(1, 1, 1, 0.8f), new Vector2(26, 15), new Vector2(36, 15), new Vector2(32, 21)));
 
     /// <summary>The switch knob: green with a tick when on, grey when off.</summary>
-    public static Sprite Knob(bool on) => Get(on ? "Knob On" : "Knob Off", () =>
+    public static Sprite Knob(bool on) => Get(on ? "Knob On" : "Knob Off", 64, 64, () =>
     {
         var c = new PixelCanvas(64, 64)
             .Circle(32, 34, 29, new Color(0, 0, 0, 0.35f))
@@ -36,11 +37,11 @@ public static class ShopSprites
             .Circle(32, 32, 23, on ? BattleScreenBuilder.Go : new Color(0.55f, 0.57f, 0.62f));
         if (on) c.Line(new Vector2(21, 33), new Vector2(29, 41), 5, Color.White).Line(new Vector2(29, 41), new Vector2(44, 24), 5, Color.White);
         else c.Line(new Vector2(23, 32), new Vector2(41, 32), 5, Color.White);
-        return c.ToSprite(on ? "Knob On" : "Knob Off");
+        return c;
     });
 
     /// <summary>A speaker with sound waves when on, crossed out when off.</summary>
-    public static Sprite SoundIcon(bool on) => Get(on ? "Sound On" : "Sound Off", () =>
+    public static Sprite SoundIcon(bool on) => Get(on ? "Sound On" : "Sound Off", 96, 96, () =>
     {
         var ink = on ? Color.White : new Color(0.65f, 0.67f, 0.72f);
         var c = new PixelCanvas(96, 96)
@@ -48,7 +49,7 @@ public static class ShopSprites
             .Polygon(ink, new Vector2(30, 36), new Vector2(52, 18), new Vector2(52, 78), new Vector2(30, 60));
         if (on) Arc(Arc(c, 54, 48, 16, ink), 54, 48, 30, ink);
         else c.Line(new Vector2(62, 34), new Vector2(86, 62), 7, BattleScreenBuilder.Stop).Line(new Vector2(86, 34), new Vector2(62, 62), 7, BattleScreenBuilder.Stop);
-        return c.ToSprite(on ? "Sound On" : "Sound Off");
+        return c;
     });
 
     /// <summary>A wave to the right of a centre, drawn as short strokes from −50° to 50°.</summary>
@@ -65,7 +66,7 @@ public static class ShopSprites
     }
 
     /// <summary>Two beamed notes, struck through when off.</summary>
-    public static Sprite MusicIcon(bool on) => Get(on ? "Music On" : "Music Off", () =>
+    public static Sprite MusicIcon(bool on) => Get(on ? "Music On" : "Music Off", 96, 96, () =>
     {
         var ink = on ? Color.White : new Color(0.65f, 0.67f, 0.72f);
         var c = new PixelCanvas(96, 96)
@@ -75,6 +76,6 @@ public static class ShopSprites
             .RoundedRect(74, 12, 80, 64, 2, ink)
             .Polygon(ink, new Vector2(34, 18), new Vector2(80, 8), new Vector2(80, 20), new Vector2(34, 30));
         if (!on) c.Line(new Vector2(12, 86), new Vector2(88, 10), 7, BattleScreenBuilder.Stop);
-        return c.ToSprite(on ? "Music On" : "Music Off");
+        return c;
     });
 }

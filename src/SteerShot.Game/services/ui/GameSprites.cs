@@ -10,44 +10,43 @@ public static class GameSprites
 {
     private static readonly Dictionary<string, Sprite> Cache = new(StringComparer.Ordinal);
 
-    private static Sprite Get(string name, Func<Sprite> paint)
+    // PERF: painted when a window first shows it, not when a scene is built: the lobby alone
+    // builds popups with 13 MB of panels that its main menu never shows.
+    private static Sprite Get(string name, int width, int height, Func<PixelCanvas> paint)
     {
-        if (!Cache.TryGetValue(name, out var sprite)) Cache.Add(name, sprite = paint());
+        if (!Cache.TryGetValue(name, out var sprite)) Cache.Add(name, sprite = Sprite.Painted(name, width, height, () => paint().ToPixels()));
         return sprite;
     }
 
     /// <summary>A white rounded rectangle with a soft lower shade, to tint as a button of that shape.</summary>
-    public static Sprite Button(int width, int height) => Get($"Button {width}x{height}", () =>
+    public static Sprite Button(int width, int height) => Get($"Button {width}x{height}", width, height, () =>
     {
         var radius = height * 0.3f;
         return new PixelCanvas(width, height)
             .RoundedRect(0, 2, width, height, radius, new Color(0, 0, 0, 0.35f))
             .RoundedGradient(0, 0, width, height - 4, radius, new Color(1, 1, 1), new Color(0.82f, 0.82f, 0.82f))
-            .RoundedRect(4, 3, width - 4, height * 0.45f, radius * 0.7f, new Color(1, 1, 1, 0.25f))
-            .ToSprite($"Button {width}x{height}");
+            .RoundedRect(4, 3, width - 4, height * 0.45f, radius * 0.7f, new Color(1, 1, 1, 0.25f));
     });
 
     /// <summary>A white rounded panel with a darker rim, for popups and bars.</summary>
-    public static Sprite Panel(int width, int height, float radius) => Get($"Panel {width}x{height}r{radius}", () =>
+    public static Sprite Panel(int width, int height, float radius) => Get($"Panel {width}x{height}r{radius}", width, height, () =>
         new PixelCanvas(width, height)
             .RoundedRect(0, 0, width, height, radius, new Color(0.7f, 0.7f, 0.7f))
-            .RoundedRect(3, 3, width - 3, height - 3, MathF.Max(1, radius - 3), new Color(1, 1, 1))
-            .ToSprite($"Panel {width}x{height}"));
+            .RoundedRect(3, 3, width - 3, height - 3, MathF.Max(1, radius - 3), new Color(1, 1, 1)));
 
-    public static Sprite Pill(int width, int height) => Get($"Pill {width}x{height}", () =>
-        new PixelCanvas(width, height).RoundedRect(0, 0, width, height, height / 2f, Color.White).ToSprite($"Pill {width}x{height}"));
+    public static Sprite Pill(int width, int height) => Get($"Pill {width}x{height}", width, height, () =>
+        new PixelCanvas(width, height).RoundedRect(0, 0, width, height, height / 2f, Color.White));
 
-    public static Sprite Coin => Get("Coin", () =>
+    public static Sprite Coin => Get("Coin", 64, 64, () =>
         new PixelCanvas(64, 64)
             .Circle(32, 33, 29, new Color(0.72f, 0.48f, 0.05f))
             .Circle(32, 31, 28, new Color(1f, 0.8f, 0.2f))
             .Ring(32, 31, 20, 3, new Color(0.85f, 0.6f, 0.1f))
             .RoundedRect(28, 18, 36, 44, 3, new Color(0.85f, 0.6f, 0.1f))
-            .Circle(22, 20, 5, new Color(1, 1, 0.85f, 0.7f))
-            .ToSprite("Coin"));
+            .Circle(22, 20, 5, new Color(1, 1, 0.85f, 0.7f)));
 
     /// <summary>A door half: planks, a studded frame and half a crest at the meeting edge.</summary>
-    public static Sprite Door(bool left, StageLook look) => Get($"Door {(left ? "L" : "R")} {look.Door}", () =>
+    public static Sprite Door(bool left, StageLook look) => Get($"Door {(left ? "L" : "R")} {look.Door}", 320, 360, () =>
     {
         const int w = 320, h = 360;
         var canvas = new PixelCanvas(w, h).RoundedRect(0, 0, w, h, 0, look.Door);
@@ -59,11 +58,11 @@ public static class GameSprites
         for (var y = 40; y < h - 20; y += 60)
             canvas.Circle(left ? 30 : w - 30, y, 6, look.DoorTrim).Circle(edge, y, 5, ModelKit.Shade(look.DoorTrim, 0.7f));
         canvas.Circle(left ? w : 0, h / 2f, 70, look.DoorTrim).Circle(left ? w : 0, h / 2f, 56, ModelKit.Shade(look.Door, 1.3f));
-        return canvas.ToSprite(left ? "Door Left" : "Door Right");
+        return canvas;
     });
 
     /// <summary>The shop and inventory picture of a projectile, its model's colours on a round badge.</summary>
-    public static Sprite ProjectileIcon(ProjectileType type) => Get("Icon " + type, () =>
+    public static Sprite ProjectileIcon(ProjectileType type) => Get("Icon " + type, 128, 128, () =>
     {
         var look = ProjectileLook.Of(type);
         var c = new PixelCanvas(128, 128)
@@ -104,6 +103,6 @@ public static class GameSprites
                  .Line(new Vector2(38, 70), new Vector2(58, 90), 5, Color.White);
                 break;
         }
-        return c.ToSprite("Icon " + type);
+        return c;
     });
 }

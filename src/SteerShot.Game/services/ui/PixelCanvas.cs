@@ -90,7 +90,10 @@ public sealed class PixelCanvas
         });
     }
 
-    public Sprite ToSprite(string name)
+    public Sprite ToSprite(string name) => Sprite.FromPixels(name, Width, Height, ToPixels());
+
+    /// <summary>The painted picture as a sprite's straight-alpha RGBA bytes.</summary>
+    public byte[] ToPixels()
     {
         var bytes = new byte[rgba.Length];
         for (var i = 0; i < rgba.Length; i += 4)
@@ -103,7 +106,7 @@ public sealed class PixelCanvas
             bytes[i + 2] = ToByte(rgba[i + 2] * k);
             bytes[i + 3] = ToByte(a);
         }
-        return Sprite.FromPixels(name, Width, Height, bytes);
+        return bytes;
     }
 
     /// <summary>The straight colour of one painted pixel, for tests of the painting.</summary>

@@ -24,12 +24,16 @@ internal static class BattleMusic
     // Eighth-note bass: root, root, octave... with a fifth to push into the next bar.
     private static readonly int[] BassLine = [0, 0, 12, 0, 0, 12, 0, 7];
 
+    /// <summary>Samples in the loop: whole samples per sixteenth, so every bar starts exactly on a sample.</summary>
+    public static int SampleCount(int sampleRate) => Step(sampleRate) * StepsPerBar * Bars.Length;
+
+    private static int Step(int sampleRate) => (int)Math.Round(sampleRate * 60.0 / BeatsPerMinute / 4.0);
+
     public static float[] Render(int sampleRate)
     {
-        // Whole samples per sixteenth so every bar starts exactly on a sample.
-        int step = (int)Math.Round(sampleRate * 60.0 / BeatsPerMinute / 4.0);
+        int step = Step(sampleRate);
         int bar = step * StepsPerBar;
-        var track = new SynthTrack(sampleRate, bar * Bars.Length, looping: true);
+        var track = new SynthTrack(sampleRate, SampleCount(sampleRate), looping: true);
         float stepSeconds = (float)step / sampleRate;
 
         for (int b = 0; b < Bars.Length; b++)

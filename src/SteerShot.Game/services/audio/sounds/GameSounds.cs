@@ -2,9 +2,9 @@ using SteerShot.Engine.Audio;
 using SteerShot.Engine.Core;
 
 /// <summary>
-/// The game's clips and mixer groups. Each named sound is rendered from the sound bank the first
-/// time any scene asks for it and kept for the rest of the run, so loading a stage again costs
-/// no synthesis; the clips and groups are assets, shared by every copy that names them.
+/// The game's clips and mixer groups. Each named sound is rendered from the sound bank once, the
+/// first time it is needed, and kept for the rest of the run, so loading a stage again costs no
+/// synthesis; the clips and groups are assets, shared by every copy that names them.
 /// </summary>
 public static class GameSounds
 {
@@ -18,7 +18,13 @@ public static class GameSounds
     public static AudioClip Clip(string name)
     {
         if (Clips.TryGetValue(name, out var clip)) return clip;
-        clip = AudioClip.FromSamples(name, Bank.Render(name), Bank.SampleRate);
+        // PERF: nothing is synthesised while a scene is built. The music loops, a good part of
+        // a second of synthesis between them, have their length known beforehand and render on
+        // another thread when a sound device asks for them (never, on a machine without one);
+        // the short sounds render when first played (a few ms each), most of a scene's never.
+        clip = Bank.MusicSampleCount(name) is { } count
+            ? AudioClip.RenderedAhead(name, Bank.SampleRate, count, () => Bank.Render(name))
+            : AudioClip.Rendered(name, Bank.SampleRate, () => Bank.Render(name));
         Clips.Add(name, clip);
         return clip;
     }

@@ -16,11 +16,16 @@ internal static class LobbyMusic
 
     private static readonly int[] Arpeggio = [0, 2, 4, 3, 5, 4, 2, 1];
 
+    /// <summary>Samples in the loop: whole samples per eighth, so every bar starts exactly on a sample.</summary>
+    public static int SampleCount(int sampleRate) => Step(sampleRate) * StepsPerBar * Bars.Length;
+
+    private static int Step(int sampleRate) => (int)Math.Round(sampleRate * 60.0 / BeatsPerMinute / 2.0);
+
     public static float[] Render(int sampleRate)
     {
-        int step = (int)Math.Round(sampleRate * 60.0 / BeatsPerMinute / 2.0);
+        int step = Step(sampleRate);
         int bar = step * StepsPerBar;
-        var track = new SynthTrack(sampleRate, bar * Bars.Length, looping: true);
+        var track = new SynthTrack(sampleRate, SampleCount(sampleRate), looping: true);
         float stepSeconds = (float)step / sampleRate;
 
         for (int b = 0; b < Bars.Length; b++)

@@ -44,6 +44,17 @@ public sealed class SoundBank
     /// <summary>True for the two music loops, which are made to repeat without a seam.</summary>
     public bool IsMusic(string name) => Find(name).IsMusic;
 
+    /// <summary>
+    /// The number of samples <see cref="Render"/> gives for a music loop, known without rendering
+    /// it; null for the other sounds, whose length is only known once rendered.
+    /// </summary>
+    public int? MusicSampleCount(string name) => name switch
+    {
+        "MainMusic" => BattleMusic.SampleCount(Rate),
+        "MusicBG" => LobbyMusic.SampleCount(Rate),
+        _ => Find(name).IsMusic ? throw new InvalidOperationException($"No sample count for the music \"{name}\"") : null,
+    };
+
     /// <summary>Synthesises the named sound into a new buffer. Names compare exactly.</summary>
     /// <exception cref="ArgumentException">No sound has that name.</exception>
     public float[] Render(string name) => Find(name).Render(Rate);

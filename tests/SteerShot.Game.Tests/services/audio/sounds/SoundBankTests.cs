@@ -48,6 +48,17 @@ public class SoundBankTests(RenderedSounds sounds) : IClassFixture<RenderedSound
         Assert.Equal(44100, sounds.Bank.SampleRate);
     }
 
+    [Fact]
+    public void The_music_announces_exactly_as_many_samples_as_it_renders_and_the_short_sounds_none()
+    {
+        foreach (string name in sounds.Bank.Names)
+        {
+            int? announced = sounds.Bank.MusicSampleCount(name);
+            if (sounds.Bank.IsMusic(name)) Assert.Equal(sounds[name].Length, announced);
+            else Assert.Null(announced);
+        }
+    }
+
     [Theory]
     [MemberData(nameof(Lengths))]
     public void Every_sound_is_audible_unclipped_and_within_its_length(string name, double shortest, double longest)
