@@ -58,9 +58,9 @@ public sealed class SimulatedStore : IStoreBackend, IStoreController, IExtension
     /// <summary>The overlay's scene object, made at the first start.</summary>
     public StoreOverlay? Overlay => overlay;
 
-    public void Initialize(IStoreListener newListener, IReadOnlyList<ProductDefinition> definitions)
+    public void Initialize(IStoreListener listener, IReadOnlyList<ProductDefinition> definitions)
     {
-        listener = newListener;
+        this.listener = listener;
         InitializeCount++;
         IsInitialized = false;
         answers.Clear();
