@@ -1,4 +1,5 @@
 using SteerShot.Engine.Core;
+using SteerShot.Engine.Facades;
 
 /// <summary>
 /// Our stand-in for the platform's in-app store, so the gem shop plays every path with no
@@ -143,7 +144,7 @@ public sealed class SimulatedStore : IStoreBackend, IStoreController, IExtension
             }
         }
         if (answers.Count == 0) return;
-        var frame = Runtime.Current.Time.FrameCount;
+        var frame = Time.FrameCount;
         for (var i = 0; i < answers.Count; i++)
         {
             if (answers[i].Frame >= frame) continue;
@@ -154,7 +155,7 @@ public sealed class SimulatedStore : IStoreBackend, IStoreController, IExtension
         due.Clear();
     }
 
-    private void Answer(Action answer) => answers.Add((Runtime.Current.Time.FrameCount, answer));
+    private void Answer(Action answer) => answers.Add((Time.FrameCount, answer));
 
     private void HidePurchase()
     {
@@ -183,5 +184,5 @@ public sealed class SimulatedStore : IStoreBackend, IStoreController, IExtension
         };
     }
 
-    private static double Now => Runtime.Current.Time.Elapsed;
+    private static double Now => Time.Elapsed;
 }
