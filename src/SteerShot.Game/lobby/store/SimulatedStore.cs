@@ -28,7 +28,11 @@ public sealed class SimulatedStore : IStoreBackend, IStoreController, IExtension
     {
         get
         {
+            // It stands in for the platform's store, which lives once per run of the game: it keys
+            // itself on the running game, which no facade hands out.
+#pragma warning disable RS0030
             var runtime = Runtime.Current;
+#pragma warning restore RS0030
             if (current is null || !ReferenceEquals(currentOwner, runtime))
             {
                 current = new SimulatedStore();
