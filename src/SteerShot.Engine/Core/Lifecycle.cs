@@ -312,7 +312,7 @@ internal sealed class Lifecycle(Runtime runtime)
     }
 
     /// <summary>Tells every created component of the given scenes that the application quits.</summary>
-    public void BroadcastQuit(IReadOnlyList<Scene> scenes)
+    public static void BroadcastQuit(IReadOnlyList<Scene> scenes)
     {
         var all = new List<Component>();
         foreach (var scene in scenes) scene.FindAll(all);

@@ -5,7 +5,7 @@ namespace SteerShot.Engine.Core;
 /// <summary>
 /// A node of a scene: name, layer, active flag, one transform and any number of components.
 /// An object made while no scene holds it (a template) is inert: it runs no steps until copied
-/// into a scene with <see cref="Instantiate"/>.
+/// into a scene with <see cref="Instantiate(SceneObject, Transform?)"/>.
 /// </summary>
 public sealed class SceneObject : EngineObject
 {

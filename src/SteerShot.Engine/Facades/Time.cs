@@ -8,6 +8,9 @@ public static class Time
     public static float DeltaTime => Runtime.Current.Time.DeltaTime;
     public static double Elapsed => Runtime.Current.Time.Elapsed;
 
+    /// <summary>Frames begun since the game started: an answer due "in a later frame" waits for it to grow.</summary>
+    public static long FrameCount => Runtime.Current.Time.FrameCount;
+
     public static int TargetFrameRate
     {
         get => Runtime.Current.Time.TargetFrameRate;

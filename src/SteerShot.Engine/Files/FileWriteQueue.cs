@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.ExceptionServices;
 
 namespace SteerShot.Engine.Files;
@@ -11,6 +12,7 @@ namespace SteerShot.Engine.Files;
 /// so that the last save is on the disk before the game ends. Otherwise (as the headless host
 /// runs, for tests that read a file right after it is written) each write happens at once.
 /// </summary>
+[SuppressMessage("Naming", "CA1711:Identifiers should not have incorrect suffix", Justification = "It is a queue of file writes, and its callers use it as one.")]
 public sealed class FileWriteQueue
 {
     private readonly DurableFileWriter writer;

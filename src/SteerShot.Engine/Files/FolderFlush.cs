@@ -26,7 +26,8 @@ internal static partial class FolderFlush
             }
             finally
             {
-                Close(handle);
+                // The flush has already succeeded or thrown: a failed close has nothing to add.
+                _ = Close(handle);
             }
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)

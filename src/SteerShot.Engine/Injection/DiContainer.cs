@@ -242,7 +242,7 @@ public sealed class DiContainer : IDisposable
         throw new InjectionException($"Argument {index + 1} of {TypeNames.Of(type)} ('{p.Name}') is {given}, but the constructor takes a {TypeNames.Of(p.ParameterType)}");
     }
 
-    private object BuildFromPrefab(Binding binding, Receiver receiver)
+    private Component BuildFromPrefab(Binding binding, Receiver receiver)
     {
         var template = binding.Template
             ?? throw new InjectionException($"The binding of {binding.Describe()} in the {Label} container has no template (its authored reference is empty){Needed(receiver)}");

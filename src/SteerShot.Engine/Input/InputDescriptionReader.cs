@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text.Json;
 
@@ -227,6 +228,7 @@ internal static class InputDescriptionReader
         };
     }
 
+    [SuppressMessage("Performance", "CA1859:Use concrete types when possible for improved performance", Justification = "Read once while a description loads; an absent list and a present one share this type.")]
     private static IEnumerable<JsonElement> Items(JsonElement element, string property, string where)
     {
         if (element.ValueKind != JsonValueKind.Object || !element.TryGetProperty(property, out var value) || value.ValueKind == JsonValueKind.Null)

@@ -7,7 +7,7 @@ namespace SteerShot.Engine.Rendering;
 /// What a host draws for one runtime: every shown, enabled renderer, light and camera, in the
 /// order they were shown. Components join when enabled and leave when disabled, hidden or
 /// destroyed, so the host never has to walk the scenes or test visibility itself.
-/// Particle bursts are listed by <see cref="AnimationSystem.Bursts"/>, which advances them.
+/// Particle bursts are listed by <see cref="Animation.AnimationSystem.Bursts"/>, which advances them.
 /// </summary>
 public sealed class RenderWorld
 {

@@ -6,7 +6,10 @@ public sealed class RandomSource
     private const int FloatSteps = 1 << 24;
     private Random random;
 
+    // The one unseeded source there is: every other draw in the game comes from here.
+#pragma warning disable RS0030
     internal RandomSource(int? seed) => random = seed is { } s ? new Random(s) : new Random();
+#pragma warning restore RS0030
 
     public void Reseed(int seed) => random = new Random(seed);
 

@@ -84,7 +84,10 @@ public sealed class RunLog : IDisposable
             for (var i = 0; i < concealed.Length; i++) line = line.Replace(concealed[i], ConcealedText, StringComparison.Ordinal);
             console.WriteLine(line);
             if (file is null) return;
+            // The player reads the log beside their own clock, so its stamps are in local time.
+#pragma warning disable RS0030
             var entry = DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff ", CultureInfo.InvariantCulture) + line;
+#pragma warning restore RS0030
             var bytes = FileEncoding.GetByteCount(entry) + Environment.NewLine.Length;
             if (fileBytes + bytes > byteCap)
             {

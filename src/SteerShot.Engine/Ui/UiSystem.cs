@@ -8,8 +8,8 @@ namespace SteerShot.Engine.Ui;
 /// Lays out, orders and hit-tests the UI, and turns the left mouse button into press, click
 /// and drag events for the topmost element under the pointer.
 ///
-/// For hosts: call <see cref="GetCanvasesInDrawOrder"/> once a frame after the game's steps,
-/// then draw each canvas's <see cref="Canvas.Graphics"/> in list order (back to front). Per
+/// For hosts: call <see cref="GetGraphicsInDrawOrder"/> once a frame after the game's steps,
+/// then draw the graphics in list order (back to front). Per
 /// graphic, <see cref="Graphic.GetScreenRect"/> is the pixel rectangle (origin bottom left,
 /// y up: flip for a top-left renderer), <see cref="Graphic.Color"/> the tint with alpha, an
 /// <see cref="Image"/> gives its <see cref="Image.Sprite"/> (none: a plain rectangle), a

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using SteerShot.Engine.Core;
 
 namespace Tavrin.Utilities;
@@ -14,6 +15,7 @@ public abstract class BaseSingleton<T> : Component where T : BaseSingleton<T>
 {
     private static T? instance;
 
+    [SuppressMessage("Design", "CA1000:Do not declare static members on generic types", Justification = "Each singleton is reached through its own class (GameController.Instance); this base only holds it.")]
     public static T? Instance
     {
         get => instance.IsAlive() ? instance : null;

@@ -14,7 +14,7 @@ public class AudioSourceTests
     {
         var backend = new RecordingBackend();
         var sources = new AudioSource[clips.Length];
-        var host = Hosts.Run(_ => new SceneObject("SFX Object"));
+        var host = Hosts.Run(scene => _ = new SceneObject("SFX Object"));
         host.Runtime.Audio.Backend = backend;
         var obj = host.Runtime.Scenes.ActiveScene.Find("SFX Object")!;
         for (var i = 0; i < clips.Length; i++)

@@ -62,7 +62,7 @@ public class CloneTests
     {
         using var host = Hosts.Run(_ => { });
         var holder = new SceneObject("holder");
-        new SceneObject("first", holder.Transform);
+        _ = new SceneObject("first", holder.Transform);
         holder.Transform.Position = new System.Numerics.Vector3(10, 0, 0);
         var template = SceneObject.CreateTemplate("card");
         template.Transform.LocalPosition = new System.Numerics.Vector3(1, 2, 3);

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using SteerShot.Engine.Files;
 
 namespace SteerShot.Engine.Tests.Files;
@@ -7,6 +8,7 @@ namespace SteerShot.Engine.Tests.Files;
 /// replaced held at that moment, one chosen step failing as a full or broken disk would, and
 /// writes that can be held back as a slow disk holds them.
 /// </summary>
+[SuppressMessage("Design", "CA1001:Types that own disposable fields should be disposable", Justification = "Its slim events never hand out a wait handle, so they hold nothing to free.")]
 public sealed class WatchedDisk : DurableFileWriter
 {
     public const string WriteStep = "write", FlushFileStep = "flush file", RenameStep = "rename", FlushFolderStep = "flush folder";

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using SteerShot.Engine.Core;
 using SteerShot.Engine.Injection;
 using SteerShot.Engine.Tests.Injection.Fixtures;
@@ -52,6 +53,7 @@ public class BindingTests
         Assert.IsType<PopupTimer>(screen.Unnamed);
     }
 
+    [SuppressMessage("Naming", "CA1720:Identifier contains type name", Justification = "Single is the container's name for a scope.")]
     public enum Scope { Single, Cached, Transient }
 
     [Theory]

@@ -2,7 +2,7 @@ using SteerShot.Engine.Services;
 
 namespace SteerShot.Engine.Tests.Services;
 
-public class RunLogTests : IDisposable
+public sealed class RunLogTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("steershot-runlog-").FullName;
 

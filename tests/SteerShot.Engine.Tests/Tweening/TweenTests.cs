@@ -1,7 +1,7 @@
 using System.Numerics;
-using SteerShot.Engine.Tests.Ui;
 using SteerShot.Engine.Core;
 using SteerShot.Engine.Mathematics;
+using SteerShot.Engine.Tests.Ui;
 using SteerShot.Engine.Tweening;
 using SteerShot.Engine.Ui;
 

@@ -42,7 +42,7 @@ internal sealed class BattleScene : IDisposable
     public float Velocity = 5f;
     public float BaseVelocity = 4f;
     public float MaxVelocity = 100f;
-    public float AdditionVelocity = 0f;
+    public float AdditionVelocity;
     public int Damage = 30;
     public int HitLayer = LayerMask.GetMask(EnemyLayer, WallLayer);
     public Vector3 PlayerPosition = new(4f, 0f, -4f);

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using SteerShot.Engine.Animation;
 using SteerShot.Engine.Core;
 using SteerShot.Engine.Injection;
@@ -68,6 +69,7 @@ public class Enemy : Component, INormalHit
         GameController.Instance?.DecreaseEnemyCount();
     }
 
+    [SuppressMessage("Style", "IDE0060:Remove unused parameter", Justification = "The work on the event takes its info; an enemy going back to its pool needs none of it.")]
     private void PrepareSpawn(PrepareSpawnInfo? info) => BackToPool();
 
     private void BackToPool()

@@ -1,6 +1,8 @@
+using System.Diagnostics.CodeAnalysis;
 using SteerShot.Engine.Animation;
 
 /// <summary>The character's start and fire animations, and the watch that unlocks control on the ready pose.</summary>
+[SuppressMessage("Naming", "CA1708:Identifiers should differ by more than case", Justification = "FIRE is the trigger's id and Fire() pulls it: the game's names for both.")]
 public class PlayerAnimationSystem
 {
     public const string MAINTAIN = "Maintain";

@@ -1,5 +1,4 @@
 using System.Numerics;
-using SteerShot.Engine.Core;
 using SteerShot.Engine.Facades;
 using SteerShot.Engine.Physics;
 using Tavrin.Utilities;
@@ -61,7 +60,6 @@ public class GridHandleSystem
 
     private void SetupUnavailablePosition()
     {
-        var physics = Runtime.Current.Physics;
         // PERF: one buffer for the whole scan; it runs once, when the stage starts.
         var hits = new List<Collider>(8);
         for (var x = 0; x < gridComp.Width; x++)
@@ -69,7 +67,7 @@ public class GridHandleSystem
             for (var y = 0; y < gridComp.Height; y++)
             {
                 var c = GridMap.GetCenterPositionInWorld(x, y);
-                if (physics.OverlapBox(c, CellHalfExtents, gridComp.SetupLayer, hits) > 0) gridComp.NonSpawnList.Add(c);
+                if (GamePhysics.OverlapBox(c, CellHalfExtents, gridComp.SetupLayer, hits) > 0) gridComp.NonSpawnList.Add(c);
             }
         }
     }

@@ -58,9 +58,9 @@ public class IAPSystem : IStoreListener
 
     public void OnPurchaseFailed(StoreProduct product, PurchaseFailureReason reason) { }
 
-    public void OnInitialized(IStoreController storeController, IExtensionProvider extensions)
+    public void OnInitialized(IStoreController controller, IExtensionProvider extensions)
     {
-        controller = storeController;
+        this.controller = controller;
         extension = extensions;
     }
 

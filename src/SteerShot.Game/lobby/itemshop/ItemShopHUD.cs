@@ -153,7 +153,7 @@ public class ItemShopHUD : BaseSingleton<ItemShopHUD>
         imgBuyFailPopup.SceneObject.SetActive(true);
     }
 
-    private ProjectileInfo Find(ProjectileType id)
+    private static ProjectileInfo Find(ProjectileType id)
     {
         var entries = DataTransferObject.Instance!.ProjectilesAsset.Projectiles;
         for (var i = 0; i < entries.Count; i++)

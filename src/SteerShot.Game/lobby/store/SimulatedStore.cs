@@ -1,4 +1,5 @@
 using SteerShot.Engine.Core;
+using SteerShot.Engine.Facades;
 
 /// <summary>
 /// Our stand-in for the platform's in-app store, so the gem shop plays every path with no
@@ -27,7 +28,11 @@ public sealed class SimulatedStore : IStoreBackend, IStoreController, IExtension
     {
         get
         {
+            // It stands in for the platform's store, which lives once per run of the game: it keys
+            // itself on the running game, which no facade hands out.
+#pragma warning disable RS0030
             var runtime = Runtime.Current;
+#pragma warning restore RS0030
             if (current is null || !ReferenceEquals(currentOwner, runtime))
             {
                 current = new SimulatedStore();
@@ -58,9 +63,9 @@ public sealed class SimulatedStore : IStoreBackend, IStoreController, IExtension
     /// <summary>The overlay's scene object, made at the first start.</summary>
     public StoreOverlay? Overlay => overlay;
 
-    public void Initialize(IStoreListener newListener, IReadOnlyList<ProductDefinition> definitions)
+    public void Initialize(IStoreListener listener, IReadOnlyList<ProductDefinition> definitions)
     {
-        listener = newListener;
+        this.listener = listener;
         InitializeCount++;
         IsInitialized = false;
         answers.Clear();
@@ -143,7 +148,7 @@ public sealed class SimulatedStore : IStoreBackend, IStoreController, IExtension
             }
         }
         if (answers.Count == 0) return;
-        var frame = Runtime.Current.Time.FrameCount;
+        var frame = Time.FrameCount;
         for (var i = 0; i < answers.Count; i++)
         {
             if (answers[i].Frame >= frame) continue;
@@ -154,7 +159,7 @@ public sealed class SimulatedStore : IStoreBackend, IStoreController, IExtension
         due.Clear();
     }
 
-    private void Answer(Action answer) => answers.Add((Runtime.Current.Time.FrameCount, answer));
+    private void Answer(Action answer) => answers.Add((Time.FrameCount, answer));
 
     private void HidePurchase()
     {
@@ -183,5 +188,5 @@ public sealed class SimulatedStore : IStoreBackend, IStoreController, IExtension
         };
     }
 
-    private static double Now => Runtime.Current.Time.Elapsed;
+    private static double Now => Time.Elapsed;
 }

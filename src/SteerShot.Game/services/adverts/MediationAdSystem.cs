@@ -1,4 +1,3 @@
-using SteerShot.Engine.Core;
 using SteerShot.Engine.Facades;
 using SteerShot.Engine.Injection;
 
@@ -90,5 +89,5 @@ public class MediationAdSystem : IAdSystem
 
     private void RewardedVideoAdRewardedEvent(AdPlacement placement) => OnAdDone?.Invoke();
 
-    private static void PauseGameAudio(bool paused) => Runtime.Current.Audio.Paused = paused;
+    private static void PauseGameAudio(bool paused) => GameAudio.Paused = paused;
 }

@@ -84,7 +84,7 @@ public sealed class SimulatedAdvertSdk : IAdvertSdk
         LoadRequests++;
         if (interstitialReady) return;
         loading = true;
-        loadRequestFrame = Runtime.Current.Time.FrameCount;
+        loadRequestFrame = Time.FrameCount;
         interstitialReadyAt = Now + InterstitialLoadSeconds;
     }
 
@@ -155,7 +155,7 @@ public sealed class SimulatedAdvertSdk : IAdvertSdk
             if (FailLoads)
             {
                 // A later frame than the request: a handler that asks again at once is answered next frame, never within this call.
-                if (Runtime.Current.Time.FrameCount > loadRequestFrame)
+                if (Time.FrameCount > loadRequestFrame)
                 {
                     loading = false;
                     InterstitialLoadFailed?.Invoke(LoadError);
@@ -200,5 +200,5 @@ public sealed class SimulatedAdvertSdk : IAdvertSdk
         return true;
     }
 
-    private static double Now => Runtime.Current.Time.Elapsed;
+    private static double Now => Time.Elapsed;
 }

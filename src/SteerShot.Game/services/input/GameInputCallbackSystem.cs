@@ -35,5 +35,5 @@ public class GameInputCallbackSystem
     }
 
     /// <summary>Quits at once: there is no confirmation, and nothing can refuse it.</summary>
-    public void QuitGame(CallbackContext context) => Application.Quit();
+    public static void QuitGame(CallbackContext context) => Application.Quit();
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using SteerShot.Engine.Input;
 
 /// <summary>
@@ -31,6 +32,7 @@ public sealed class InputManager
     }
 
     /// <summary>The whole copy: all three maps.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "The game's users know the whole action set by this name.")]
     public InputActionAsset asset { get; }
 
     public PlayerActions Player => new(this);

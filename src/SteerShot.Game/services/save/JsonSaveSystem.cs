@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
-using SteerShot.Engine.Core;
 using SteerShot.Engine.Facades;
 using SteerShot.Engine.Files;
 
@@ -71,9 +70,8 @@ public class JsonSaveSystem : ISaveSystem
         // A crash, a full disk or a power cut leaves the previous save or this one, whole. Waiting
         // for the disk can take longer than a frame, so the write leaves the frame; quitting
         // waits for it.
-        var log = Runtime.Current.Log;
-        Runtime.Current.Files.Replace(SavePath, FileEncoding.GetBytes(text),
-            e => log.Info($"Save to {SavePath} failed ({Reason(e)}); progress stays in memory and the next save tries again"));
+        GameFiles.Replace(SavePath, FileEncoding.GetBytes(text),
+            e => $"Save to {SavePath} failed ({Reason(e)}); progress stays in memory and the next save tries again");
     }
 
     private void StartNewPlayer()
@@ -98,7 +96,7 @@ public class JsonSaveSystem : ISaveSystem
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // The folder cannot be made: the game still runs, and every save reports why it failed.
-            var folder = Runtime.Current.Paths.DataFolder;
+            var folder = Application.PersistentDataFolder;
             DevLog.Info($"Data folder {folder} cannot be made ({Reason(e)}); progress will not be saved");
             return folder;
         }

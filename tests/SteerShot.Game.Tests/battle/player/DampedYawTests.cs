@@ -5,7 +5,7 @@ using SteerShot.Engine.Mathematics;
 
 namespace SteerShot.Game.Tests;
 
-public class DampedYawTests : IDisposable
+public sealed class DampedYawTests : IDisposable
 {
     private readonly HeadlessHost host = GameHosts.Empty();
     private readonly Transform turned = new SceneObject("Turned").Transform;

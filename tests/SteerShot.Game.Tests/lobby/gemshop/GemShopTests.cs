@@ -2,7 +2,7 @@ using SteerShot.Engine.Ui;
 
 namespace SteerShot.Game.Tests;
 
-public class GemShopTests : IDisposable
+public sealed class GemShopTests : IDisposable
 {
     private StoreLobbyScene lobby = null!;
 

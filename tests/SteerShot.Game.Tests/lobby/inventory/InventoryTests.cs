@@ -2,7 +2,7 @@ using SteerShot.Engine.Ui;
 
 namespace SteerShot.Game.Tests;
 
-public class InventoryTests : IDisposable
+public sealed class InventoryTests : IDisposable
 {
     private StoreLobbyScene lobby = null!;
 

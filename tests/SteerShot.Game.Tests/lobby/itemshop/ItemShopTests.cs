@@ -4,7 +4,7 @@ using SteerShot.Engine.Ui;
 
 namespace SteerShot.Game.Tests;
 
-public class ItemShopTests : IDisposable
+public sealed class ItemShopTests : IDisposable
 {
     private StoreLobbyScene lobby = null!;
 

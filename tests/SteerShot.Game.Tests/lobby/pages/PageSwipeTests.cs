@@ -8,7 +8,7 @@ namespace SteerShot.Game.Tests;
 /// The shop's and the inventory's books of cards swiped with the mouse in the real popups, in
 /// windows scaled from the 1280 x 720 layout: a drag may start anywhere on the shown page.
 /// </summary>
-public class PageSwipeTests : IDisposable
+public sealed class PageSwipeTests : IDisposable
 {
     private StoreLobbyScene lobby = null!;
 

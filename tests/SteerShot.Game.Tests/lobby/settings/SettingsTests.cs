@@ -5,7 +5,7 @@ using Tavrin.ObserverPattern;
 
 namespace SteerShot.Game.Tests;
 
-public class SettingsTests : IDisposable
+public sealed class SettingsTests : IDisposable
 {
     private StoreLobbyScene lobby = null!;
     private readonly List<(EventID Event, int State, double At)> posted = new();

@@ -2,7 +2,7 @@ using SteerShot.Engine.Headless;
 
 namespace SteerShot.Game.Tests;
 
-public class StoreTests : IDisposable
+public sealed class StoreTests : IDisposable
 {
     private readonly HeadlessHost host = GameHosts.Empty();
 

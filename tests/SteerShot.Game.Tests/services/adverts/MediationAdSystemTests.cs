@@ -3,7 +3,7 @@ using SteerShot.Engine.Core;
 
 namespace SteerShot.Game.Tests;
 
-public class MediationAdSystemTests : IDisposable
+public sealed class MediationAdSystemTests : IDisposable
 {
     private readonly AdvertFixture ads = new();
 

@@ -6,7 +6,7 @@ using Tavrin.ObserverPattern;
 
 namespace SteerShot.Game.Tests;
 
-public class SfxSystemTests : IDisposable
+public sealed class SfxSystemTests : IDisposable
 {
     private readonly HeadlessHost host = GameHosts.Empty();
 

@@ -4,7 +4,7 @@ using SteerShot.Engine.Input;
 
 namespace SteerShot.Game.Tests;
 
-public class InputManagerTests : IDisposable
+public sealed class InputManagerTests : IDisposable
 {
     private readonly HeadlessHost host = GameHosts.Empty();
     private readonly InputManager input = new();

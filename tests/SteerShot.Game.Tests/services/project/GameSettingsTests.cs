@@ -1,6 +1,6 @@
 namespace SteerShot.Game.Tests;
 
-public class GameSettingsTests : IDisposable
+public sealed class GameSettingsTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("steershot-settings-").FullName;
     private readonly Dictionary<string, string> environment = new();

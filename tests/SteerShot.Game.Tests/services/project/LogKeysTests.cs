@@ -7,7 +7,7 @@ namespace SteerShot.Game.Tests;
 /// The real services over the run's log with nothing concealed: whatever they write on their way,
 /// failures included, holds neither the save key nor the advertising key.
 /// </summary>
-public class LogKeysTests : IDisposable
+public sealed class LogKeysTests : IDisposable
 {
     private const string SaveKey = "Zq8!rT2@wX5#yU7$";
     private const string AdAppKey = "c0ffee123";

@@ -5,7 +5,7 @@ using SteerShot.Engine.Injection;
 
 namespace SteerShot.Game.Tests;
 
-public class ProjectInstallerTests : IDisposable
+public sealed class ProjectInstallerTests : IDisposable
 {
     /// <summary>Stands for the screens that receive both services, in a lobby or a battle.</summary>
     public sealed class Screen : Component

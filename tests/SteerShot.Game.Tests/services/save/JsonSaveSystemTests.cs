@@ -3,7 +3,7 @@ using System.Text;
 
 namespace SteerShot.Game.Tests;
 
-public class JsonSaveSystemTests : IDisposable
+public sealed class JsonSaveSystemTests : IDisposable
 {
     private const string NewPlayerJson = "{\"Score\":0,\"Coin\":0,\"Gem\":0,\"SelectedProjectile\":1,\"Projectiles\":[1]}";
 

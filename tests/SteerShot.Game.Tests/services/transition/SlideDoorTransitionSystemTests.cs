@@ -6,7 +6,7 @@ using SteerShot.Engine.Ui;
 
 namespace SteerShot.Game.Tests;
 
-public class SlideDoorTransitionSystemTests : IDisposable
+public sealed class SlideDoorTransitionSystemTests : IDisposable
 {
     // Quarter seconds add up exactly, so "0.5 s after" is a frame boundary and not a rounding question.
     private const float Quarter = 0.25f;

@@ -38,7 +38,7 @@ internal static class BattleMusic
 
         for (int b = 0; b < Bars.Length; b++)
         {
-            MusicChord chord = Bars[b];
+            var chord = Bars[b];
             int barStart = b * bar;
             bool secondHalf = b >= Bars.Length / 2;
             int[] arpeggio = secondHalf ? ArpeggioB : ArpeggioA;

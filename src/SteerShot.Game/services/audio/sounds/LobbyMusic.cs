@@ -30,7 +30,7 @@ internal static class LobbyMusic
 
         for (int b = 0; b < Bars.Length; b++)
         {
-            MusicChord chord = Bars[b];
+            var chord = Bars[b];
             int barStart = b * bar;
             float barSeconds = stepSeconds * StepsPerBar;
 

@@ -1,9 +1,12 @@
+using System.Diagnostics.CodeAnalysis;
+
 /// <summary>
 /// Every sound the game plays, synthesised from code: the game ships no audio files. Each
 /// name renders to mono PCM in [-1, 1] at <see cref="SampleRate"/>; the same name always
 /// renders to the same samples. Rendering is on demand per name, so a caller pays only for
 /// the sounds it asks for; it keeps what it gets rather than asking twice.
 /// </summary>
+[SuppressMessage("Performance", "CA1822:Mark members as static", Justification = "Callers hold a bank as an object; that its recipes are static tables is its own business.")]
 public sealed class SoundBank
 {
     private const int Rate = 44100;
