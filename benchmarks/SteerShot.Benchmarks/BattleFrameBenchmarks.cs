@@ -1,6 +1,6 @@
 using BenchmarkDotNet.Attributes;
-using SteerShot.WindowBenchmark;
 using SteerShot.Engine.Headless;
+using SteerShot.WindowBenchmark;
 
 namespace SteerShot.Benchmarks;
 
