@@ -20,6 +20,7 @@ internal sealed class GameWindow : IDisposable
             Paths = new StoragePaths(Path.Combine(folder, "data"), Path.Combine(folder, "config")),
         });
         if (!firstPlay) Host.Runtime.Preferences.SetInt(TutorialHUD.IS_FIRST_PLAY, 0);
+        WindowProbe.Park(Host);
     }
 
     public DesktopHost Host { get; }

@@ -41,6 +41,7 @@ public class PinnedPictureTests
                 Injector = GameInjection.Factory, RandomSeed = 11,
                 Paths = new StoragePaths(Path.Combine(folder, "data"), Path.Combine(folder, "config")),
             });
+            WindowProbe.Park(host);
             Show(host, name);
             host.Frame(LargestRound.FrameTime, capture: true);
             var drawn = Picture.Of(host);

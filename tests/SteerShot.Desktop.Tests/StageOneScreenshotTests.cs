@@ -23,6 +23,7 @@ public class StageOneScreenshotTests
             Width = Width, Height = Height, Antialias = false, Resizable = false, Silent = true,
             Injector = GameInjection.Factory, RandomSeed = WarriorSeed,
         });
+        Park(host);
         host.Open(ValueDefinitions.SCENE_1_INDEX);
         for (var i = 0; i < 90; i++) host.Frame(1 / 60f);
         host.Frame(1 / 60f, capture: true);

@@ -30,6 +30,12 @@ internal static class WindowProbe
         host.Frame(1 / 60f);
         host.InjectMouse(windowPixel, leftDown: false);
         host.Frame(1 / 60f);
-        host.StopInjectingMouse();
+        Park(host);
     }
+
+    /// <summary>
+    /// Holds the scripted mouse outside the window, so the X server's real pointer, wherever an
+    /// earlier test left it, never lights up a control and changes a picture.
+    /// </summary>
+    public static void Park(DesktopHost host) => host.InjectMouse(new Vector2(-100, -100), leftDown: false);
 }
