@@ -14,7 +14,7 @@ internal static class BattleRun
         var enemies = 0;
         for (var shot = 0; shot < shots; shot++)
         {
-            using var host = new HeadlessHost(GameScenes.All, new HeadlessOptions
+            using var host = new HeadlessHost(GameScenes.All, HeadlessHost.Defaults with
             {
                 RandomSeed = 100 + shot, Injector = GameInjection.Factory, ScreenWidth = width, ScreenHeight = height,
             }).Start(ValueDefinitions.SCENE_1_INDEX);
