@@ -16,7 +16,7 @@ public class BattleFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        host = new HeadlessHost(GameScenes.All, new HeadlessOptions { RandomSeed = 11, Injector = GameInjection.Factory })
+        host = new HeadlessHost(GameScenes.All, HeadlessHost.Defaults with { RandomSeed = 11, Injector = GameInjection.Factory })
             .Start(ValueDefinitions.SCENE_1_INDEX);
         LargestRound.StartAndAim(host.Runtime, dt => host.Step(dt));
         host.Steps(60);

@@ -22,7 +22,7 @@ public class SaveBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        host = new HeadlessHost([new SceneBuilder("bench", _ => { })], new HeadlessOptions { WritesInBackground = InBackground }).Start();
+        host = new HeadlessHost([new SceneBuilder("bench", _ => { })], HeadlessHost.Defaults with { WritesInBackground = InBackground }).Start();
         service = new JsonSaveSystem();
         var data = service.GetCacheData();
         data.Score = 1234;

@@ -1,4 +1,5 @@
 using SteerShot.Desktop;
+using SteerShot.Engine.Core;
 using SteerShot.Engine.Headless;
 using SteerShot.Engine.Input;
 using SteerShot.Engine.Services;
@@ -14,9 +15,12 @@ internal static class BattleRun
         var enemies = 0;
         for (var shot = 0; shot < shots; shot++)
         {
-            using var host = new HeadlessHost(GameScenes.All, new HeadlessOptions
+            using var host = new HeadlessHost(GameScenes.All, HeadlessHost.Defaults with
             {
-                RandomSeed = 100 + shot, Injector = GameInjection.Factory, ScreenWidth = width, ScreenHeight = height,
+                RandomSeed = 100 + shot,
+                Injector = GameInjection.Factory,
+                ScreenWidth = width,
+                ScreenHeight = height,
             }).Start(ValueDefinitions.SCENE_1_INDEX);
             var scenario = new BattleScenario(host.Runtime, dt => host.Step(dt), down => host.Devices.SetMouseButton(MouseButton.Right, down));
             headless.Add(scenario.FlyOnce());
@@ -27,11 +31,14 @@ internal static class BattleRun
         var windowed = new List<FlightResult>();
         for (var shot = 0; shot < shots; shot++)
         {
-            using var host = new DesktopHost(GameScenes.All, new DesktopOptions
+            using var host = new DesktopHost(GameScenes.All, new RuntimeOptions
             {
-                Width = width, Height = height, Resizable = false, Silent = true, VSync = false, Antialias = false,
-                Injector = GameInjection.Factory, RandomSeed = 100 + shot, Paths = ScratchPaths(),
-            });
+                ScreenWidth = width,
+                ScreenHeight = height,
+                Injector = GameInjection.Factory,
+                RandomSeed = 100 + shot,
+                Paths = ScratchPaths(),
+            }, new DesktopOptions { Resizable = false, Silent = true, VSync = false, Antialias = false });
             host.Open(ValueDefinitions.SCENE_1_INDEX);
             host.Runtime.Time.TargetFrameRate = 0;
             // The window's own mouse is replaced by a scripted one, so the shot goes through the host's input path.

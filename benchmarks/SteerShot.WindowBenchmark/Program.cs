@@ -65,10 +65,8 @@ static Result MeasureBare(int frames)
 
 static Result MeasureHost(int frames)
 {
-    using var host = new DesktopHost([new SceneBuilder("busy", BuildBusyScene)], new DesktopOptions
-    {
-        Width = Width, Height = Height, Resizable = false, Silent = true, VSync = false, Antialias = false,
-    });
+    using var host = new DesktopHost([new SceneBuilder("busy", BuildBusyScene)], new RuntimeOptions { ScreenWidth = Width, ScreenHeight = Height },
+        new DesktopOptions { Resizable = false, Silent = true, VSync = false, Antialias = false });
     host.Open();
     host.Runtime.Time.TargetFrameRate = 0;
     var times = new double[frames];

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Raylib_cs;
 using SteerShot.Desktop;
+using SteerShot.Engine.Core;
 using SteerShot.Engine.Services;
 
 namespace SteerShot.WindowBenchmark;
@@ -57,9 +58,10 @@ internal static class SceneProbe
         try
         {
             // The game's own window: its flags, its sound; only its saves go to a folder of their own.
-            using var host = new DesktopHost(GameScenes.All, new DesktopOptions
+            using var host = new DesktopHost(GameScenes.All, new RuntimeOptions
             {
-                Injector = GameInjection.Factory, RandomSeed = 11,
+                Injector = GameInjection.Factory,
+                RandomSeed = 11,
                 Paths = new StoragePaths(Path.Combine(folder, "data"), Path.Combine(folder, "config")),
             });
             var battle = scene == "battle";

@@ -1,4 +1,5 @@
 using System.Runtime;
+using SteerShot.Engine.Core;
 using SteerShot.Engine.Headless;
 using SteerShot.Engine.Injection;
 using SteerShot.Engine.Services;
@@ -101,7 +102,7 @@ internal static class SoakRun
         Console.Error.WriteLine($"warmed up over {rounds * 3} uncounted visits");
     }
 
-    private static HeadlessOptions Options(StoragePaths paths) => new()
+    private static RuntimeOptions Options(StoragePaths paths) => HeadlessHost.Defaults with
     {
         RandomSeed = Seed,
         Injector = GameInjection.Factory,

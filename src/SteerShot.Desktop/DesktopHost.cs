@@ -2,7 +2,6 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using SteerShot.Engine.Core;
-using SteerShot.Engine.Services;
 using SteerShot.Engine.Ui;
 
 namespace SteerShot.Desktop;
@@ -29,20 +28,19 @@ public sealed class DesktopHost : IDisposable
     private bool open;
     private volatile bool quitSignalled;
 
-    public DesktopHost(IReadOnlyList<ISceneBuilder> scenes, DesktopOptions? options = null)
+    /// <param name="scenes">The game's scenes, by index.</param>
+    /// <param name="runtime">
+    /// The runtime's settings, its screen size the size the window opens at. A log sink left as
+    /// none writes to standard error; Raylib's own warnings and errors reach it too, at times from
+    /// the audio thread. Step errors left as none are written to the development log and play goes on.
+    /// </param>
+    /// <param name="window">How the window opens and draws.</param>
+    public DesktopHost(IReadOnlyList<ISceneBuilder> scenes, RuntimeOptions? runtime = null, DesktopOptions? window = null)
     {
-        this.options = options ??= new DesktopOptions();
-        logSink = options.LogSink ?? Console.Error.WriteLine;
-        Runtime = new Runtime(scenes, new RuntimeOptions
-        {
-            ScreenWidth = options.Width,
-            ScreenHeight = options.Height,
-            Paths = options.Paths ?? new StoragePaths(),
-            Injector = options.Injector,
-            RandomSeed = options.RandomSeed,
-            LogSink = logSink,
-            StepErrors = options.StepErrors ?? ReportStepError,
-        });
+        options = window ?? new DesktopOptions();
+        runtime ??= new RuntimeOptions();
+        logSink = runtime.LogSink ?? Console.Error.WriteLine;
+        Runtime = new Runtime(scenes, runtime with { LogSink = logSink, StepErrors = runtime.StepErrors ?? ReportStepError });
     }
 
     public Runtime Runtime { get; }
@@ -75,7 +73,7 @@ public sealed class DesktopHost : IDisposable
         });
         Raylib.SetConfigFlags(options.WindowFlags);
         RaylibLog.OpeningWindow = true;
-        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        Raylib.InitWindow(Runtime.Options.ScreenWidth, Runtime.Options.ScreenHeight, options.Title);
         RaylibLog.OpeningWindow = false;
         if (!Raylib.IsWindowReady())
         {

@@ -1,15 +1,15 @@
 using Raylib_cs;
 using SteerShot.Engine.Core;
-using SteerShot.Engine.Services;
 
 namespace SteerShot.Desktop;
 
-/// <summary>How the desktop host opens its window and which runtime services it wires.</summary>
+/// <summary>
+/// How the desktop host opens its window and draws into it. The runtime's own settings, the
+/// window's first size among them, are its <see cref="RuntimeOptions"/>.
+/// </summary>
 public sealed class DesktopOptions
 {
     public string Title { get; init; } = "SteerShot";
-    public int Width { get; init; } = 1280;
-    public int Height { get; init; } = 720;
     public bool Resizable { get; init; } = true;
 
     /// <summary>Waits for the display's refresh; benchmarks turn it off to see the real cost of a frame.</summary>
@@ -31,26 +31,13 @@ public sealed class DesktopOptions
     /// <summary>Fonts the launcher has already read and checked; none reads them from <see cref="AssetFolder"/> as the window opens.</summary>
     public FontFiles? Fonts { get; init; }
 
-    public StoragePaths? Paths { get; init; }
-    public Func<Runtime, ISceneInjector>? Injector { get; init; }
-    public int? RandomSeed { get; init; }
-
     /// <summary>Opens no audio device even when one exists, as on a machine without sound.</summary>
     public bool Silent { get; init; }
 
     /// <summary>Draws debug lines (the development view).</summary>
     public bool DevelopmentView { get; init; }
 
-    /// <summary>
-    /// Receives every development-log line and Raylib's own warnings and errors; Raylib's may come
-    /// from the audio thread. None writes them to standard error.
-    /// </summary>
-    public Action<string>? LogSink { get; init; }
-
     /// <summary>The flags the window opens with, made from the switches above.</summary>
     public ConfigFlags WindowFlags =>
         (VSync ? ConfigFlags.VSyncHint : 0) | (Resizable ? ConfigFlags.ResizableWindow : 0) | (Antialias ? ConfigFlags.Msaa4xHint : 0);
-
-    /// <summary>Handles a component step that throws; by default it is written to the development log and play goes on.</summary>
-    public Action<Component?, Exception>? StepErrors { get; init; }
 }

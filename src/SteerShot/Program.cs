@@ -1,4 +1,5 @@
 using SteerShot.Desktop;
+using SteerShot.Engine.Core;
 using SteerShot.Engine.Services;
 
 // The launcher wires the run's log, reads the settings and the shipped fonts before any window
@@ -19,7 +20,7 @@ catch (InvalidDataException problem)
     return 2;
 }
 
-using var host = new DesktopHost(GameScenes.All, new DesktopOptions { Injector = GameInjection.Factory, LogSink = log.Write, Fonts = fonts });
+using var host = new DesktopHost(GameScenes.All, new RuntimeOptions { Injector = GameInjection.Factory, LogSink = log.Write }, new DesktopOptions { Fonts = fonts });
 try
 {
     host.Run(0);

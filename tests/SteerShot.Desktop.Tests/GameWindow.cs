@@ -1,3 +1,4 @@
+using SteerShot.Engine.Core;
 using SteerShot.Engine.Services;
 
 namespace SteerShot.Desktop.Tests;
@@ -13,12 +14,14 @@ internal sealed class GameWindow : IDisposable
 
     public GameWindow(int width, int height, bool resizable = false, bool firstPlay = false)
     {
-        Host = new DesktopHost(GameScenes.All, new DesktopOptions
+        Host = new DesktopHost(GameScenes.All, new RuntimeOptions
         {
-            Width = width, Height = height, Resizable = resizable, Antialias = false, Silent = true,
-            Injector = GameInjection.Factory, RandomSeed = 7,
+            ScreenWidth = width,
+            ScreenHeight = height,
+            Injector = GameInjection.Factory,
+            RandomSeed = 7,
             Paths = new StoragePaths(Path.Combine(folder, "data"), Path.Combine(folder, "config")),
-        });
+        }, new DesktopOptions { Resizable = resizable, Antialias = false, Silent = true });
         if (!firstPlay) Host.Runtime.Preferences.SetInt(TutorialHUD.IS_FIRST_PLAY, 0);
         WindowProbe.Park(Host);
     }

@@ -21,7 +21,7 @@ public class HostLogTests
     private static DesktopHost Open(ConcurrentQueue<string> lines, Action<Scene>? build = null)
     {
         var host = new DesktopHost([new SceneBuilder("log", s => build?.Invoke(s))],
-            new DesktopOptions { Width = 64, Height = 64, Silent = true, Resizable = false, Antialias = false, LogSink = lines.Enqueue });
+            new RuntimeOptions { ScreenWidth = 64, ScreenHeight = 64, LogSink = lines.Enqueue }, new DesktopOptions { Silent = true, Resizable = false, Antialias = false });
         host.Open();
         return host;
     }

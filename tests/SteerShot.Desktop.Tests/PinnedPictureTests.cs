@@ -1,3 +1,4 @@
+using SteerShot.Engine.Core;
 using SteerShot.Engine.Services;
 using SteerShot.WindowBenchmark;
 
@@ -35,12 +36,14 @@ public class PinnedPictureTests
         var folder = Path.Combine(Path.GetTempPath(), "steershot-pinned-" + Guid.NewGuid().ToString("N"));
         try
         {
-            using var host = new DesktopHost(GameScenes.All, new DesktopOptions
+            using var host = new DesktopHost(GameScenes.All, new RuntimeOptions
             {
-                Width = Width, Height = Height, Antialias = false, Resizable = false, Silent = true,
-                Injector = GameInjection.Factory, RandomSeed = 11,
+                ScreenWidth = Width,
+                ScreenHeight = Height,
+                Injector = GameInjection.Factory,
+                RandomSeed = 11,
                 Paths = new StoragePaths(Path.Combine(folder, "data"), Path.Combine(folder, "config")),
-            });
+            }, new DesktopOptions { Antialias = false, Resizable = false, Silent = true });
             WindowProbe.Park(host);
             Show(host, name);
             host.Frame(LargestRound.FrameTime, capture: true);

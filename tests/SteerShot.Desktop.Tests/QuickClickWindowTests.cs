@@ -20,7 +20,7 @@ public partial class QuickClickWindowTests
         public Rig()
         {
             Host = new DesktopHost([new SceneBuilder("fixture", s => WindowFixtureTests.BuildFixture(s))],
-                new DesktopOptions { Width = 640, Height = 360, Title = Title, Antialias = false, Resizable = false, Silent = true });
+                new RuntimeOptions { ScreenWidth = 640, ScreenHeight = 360 }, new DesktopOptions { Title = Title, Antialias = false, Resizable = false, Silent = true });
             Host.Open();
             Host.Runtime.Scenes.ActiveScene.Find("Start")!.GetComponent<Button>()!.OnClick.AddListener(() => Clicks++);
             Actions = new InputManager();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SteerShot.Engine.Core;
 using SteerShot.Engine.Rendering;
 using SteerShot.Engine.Ui;
 using static SteerShot.Desktop.Tests.WindowProbe;
@@ -18,11 +19,13 @@ public class StageOneScreenshotTests
     [Fact]
     public void Stage_one_shows_its_enemy_its_bar_and_the_battle_screen()
     {
-        using var host = new DesktopHost(GameScenes.All, new DesktopOptions
+        using var host = new DesktopHost(GameScenes.All, new RuntimeOptions
         {
-            Width = Width, Height = Height, Antialias = false, Resizable = false, Silent = true,
-            Injector = GameInjection.Factory, RandomSeed = WarriorSeed,
-        });
+            ScreenWidth = Width,
+            ScreenHeight = Height,
+            Injector = GameInjection.Factory,
+            RandomSeed = WarriorSeed,
+        }, new DesktopOptions { Antialias = false, Resizable = false, Silent = true });
         Park(host);
         host.Open(ValueDefinitions.SCENE_1_INDEX);
         for (var i = 0; i < 90; i++) host.Frame(1 / 60f);

@@ -44,7 +44,7 @@ public class WindowCloseTests
         }
 
         // Read back by a game started afresh on the same folder.
-        using var next = new HeadlessHost([new SceneBuilder("next launch", _ => { })], new HeadlessOptions { Paths = paths }).Start();
+        using var next = new HeadlessHost([new SceneBuilder("next launch", _ => { })], HeadlessHost.Defaults with { Paths = paths }).Start();
         Assert.Equal(20, SavedCoins());
     }
 

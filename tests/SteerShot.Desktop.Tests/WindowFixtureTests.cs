@@ -45,7 +45,7 @@ public class WindowFixtureTests
     [Fact]
     public void A_label_draws_text_pixels_and_a_button_clicks_through_the_host_mouse()
     {
-        using var host = new DesktopHost([new SceneBuilder("fixture", s => BuildFixture(s))], new DesktopOptions { Width = 640, Height = 360, Antialias = false, Resizable = false, Silent = true });
+        using var host = new DesktopHost([new SceneBuilder("fixture", s => BuildFixture(s))], new RuntimeOptions { ScreenWidth = 640, ScreenHeight = 360 }, new DesktopOptions { Antialias = false, Resizable = false, Silent = true });
         host.Open();
         var clicks = 0;
         host.Runtime.Scenes.ActiveScene.Find("Start")!.GetComponent<Button>()!.OnClick.AddListener(() => clicks++);
@@ -79,7 +79,7 @@ public class WindowFixtureTests
     [Fact]
     public void A_red_box_right_of_the_camera_is_drawn_red_on_the_right()
     {
-        using var host = new DesktopHost([new SceneBuilder("fixture", s => BuildFixture(s))], new DesktopOptions { Width = 640, Height = 360, Antialias = false, Resizable = false, Silent = true });
+        using var host = new DesktopHost([new SceneBuilder("fixture", s => BuildFixture(s))], new RuntimeOptions { ScreenWidth = 640, ScreenHeight = 360 }, new DesktopOptions { Antialias = false, Resizable = false, Silent = true });
         host.Open();
         for (var i = 0; i < 3; i++) host.Frame(1 / 60f, capture: i == 2);
         host.SaveScreenshot(Path.Combine(ShotFolder, "fixture.png"));
@@ -96,7 +96,7 @@ public class WindowFixtureTests
     [Fact]
     public void A_missing_sprite_file_fails_naming_the_file()
     {
-        using var host = new DesktopHost([new SceneBuilder("empty", _ => { })], new DesktopOptions { Width = 64, Height = 64, Silent = true, Resizable = false, Antialias = false });
+        using var host = new DesktopHost([new SceneBuilder("empty", _ => { })], new RuntimeOptions { ScreenWidth = 64, ScreenHeight = 64 }, new DesktopOptions { Silent = true, Resizable = false, Antialias = false });
         host.Open();
         using var sprites = new SpriteTextures(Path.GetTempPath());
         var e = Assert.Throws<FileNotFoundException>(() => sprites.Get(Sprite.FromFile("door", "no-such-door.png", 8, 8)));

@@ -27,7 +27,7 @@ public sealed class Runtime : IDisposable
         Screen = new ScreenInfo(options.ScreenWidth, options.ScreenHeight);
         Log = new DevelopmentLog(Time, options.LogSink);
         Random = new RandomSource(options.RandomSeed);
-        Paths = options.Paths;
+        Paths = options.Paths ?? new StoragePaths();
         Files = new FileWriteQueue(options.Files, options.WritesInBackground, Log.Info);
         Preferences = new PreferenceStore(Paths.ConfigFolder, Files, Log.Info);
         Lifecycle = new Lifecycle(this);

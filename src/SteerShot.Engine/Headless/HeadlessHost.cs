@@ -1,5 +1,4 @@
 using SteerShot.Engine.Core;
-using SteerShot.Engine.Files;
 using SteerShot.Engine.Input;
 using SteerShot.Engine.Services;
 
@@ -13,28 +12,29 @@ public sealed class HeadlessHost : IDisposable
 {
     private readonly string? ownedFolder;
 
-    public HeadlessHost(IReadOnlyList<ISceneBuilder> scenes, HeadlessOptions? options = null)
+    /// <summary>
+    /// The settings a test starts from, with <c>with</c> for what it needs otherwise: a fixed seed,
+    /// the Linux player, each file written by the time the call that asked returns, and (paths
+    /// left as none) a private temporary folder this host makes and deletes.
+    /// </summary>
+    public static RuntimeOptions Defaults { get; } = new()
     {
-        options ??= new HeadlessOptions();
-        var paths = options.Paths;
-        if (paths is null)
+        RandomSeed = 12345,
+        WritesInBackground = false,
+        Platform = "LinuxPlayer",
+    };
+
+    /// <param name="scenes">The game's scenes, by index.</param>
+    /// <param name="options">Settings made from <see cref="Defaults"/>; none is <see cref="Defaults"/> itself.</param>
+    public HeadlessHost(IReadOnlyList<ISceneBuilder> scenes, RuntimeOptions? options = null)
+    {
+        options ??= Defaults;
+        if (options.Paths is null)
         {
             ownedFolder = Path.Combine(Path.GetTempPath(), "steershot-headless-" + Guid.NewGuid().ToString("N"));
-            paths = new StoragePaths(Path.Combine(ownedFolder, "data"), Path.Combine(ownedFolder, "config"));
+            options = options with { Paths = new StoragePaths(Path.Combine(ownedFolder, "data"), Path.Combine(ownedFolder, "config")) };
         }
-        Runtime = new Runtime(scenes, new RuntimeOptions
-        {
-            ScreenWidth = options.ScreenWidth,
-            ScreenHeight = options.ScreenHeight,
-            RandomSeed = options.RandomSeed,
-            Paths = paths,
-            Files = options.Files ?? DurableFileWriter.Disk,
-            WritesInBackground = options.WritesInBackground,
-            Injector = options.Injector,
-            LogSink = options.LogSink,
-            Platform = options.Platform,
-            StepErrors = options.StepErrors,
-        });
+        Runtime = new Runtime(scenes, options);
     }
 
     public Runtime Runtime { get; }

@@ -154,7 +154,7 @@ public class LifecycleTests
             new SceneObject("bad").AddComponent<Faulty>();
             Hosts.Add<StepRecorder>("good", "g");
         });
-        using (var host = new HeadlessHost([scene], new HeadlessOptions { StepErrors = (c, e) => errors.Add($"{c!.Name}: {e.Message}") }).Start())
+        using (var host = new HeadlessHost([scene], HeadlessHost.Defaults with { StepErrors = (c, e) => errors.Add($"{c!.Name}: {e.Message}") }).Start())
         {
             host.Step();
             Assert.Equal(["bad: broken"], errors);

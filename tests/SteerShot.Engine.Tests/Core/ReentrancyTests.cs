@@ -142,7 +142,7 @@ public class ReentrancyTests
         var runs = 0;
         Owner? a = null;
         using var host = new HeadlessHost([new SceneBuilder("s", _ => a = new SceneObject("a").AddComponent<Owner>())],
-            new HeadlessOptions { StepErrors = (c, e) => errors.Add($"{c?.Name}: {e.Message}") }).Start();
+            HeadlessHost.Defaults with { StepErrors = (c, e) => errors.Add($"{c?.Name}: {e.Message}") }).Start();
         a!.RunAfter(0f, () => { runs++; throw new InvalidOperationException("boom"); });
         host.Steps(3);
         a.RunAfter(0f, () => { });
@@ -157,7 +157,7 @@ public class ReentrancyTests
         var errors = new List<string>();
         Owner? a = null;
         using var host = new HeadlessHost([new SceneBuilder("s", _ => a = new SceneObject("a").AddComponent<Owner>())],
-            new HeadlessOptions { StepErrors = (c, e) => errors.Add(e.Message) }).Start();
+            HeadlessHost.Defaults with { StepErrors = (c, e) => errors.Add(e.Message) }).Start();
         var value = 0f;
         var other = 0f;
         host.Runtime.Tweens.To(a!, () => value, x => value = x, 1, 0.05f).OnComplete(() => throw new InvalidOperationException("boom"));

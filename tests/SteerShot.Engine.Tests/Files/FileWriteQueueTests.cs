@@ -103,7 +103,7 @@ public sealed class FileWriteQueueTests : IDisposable
     public void A_running_game_hears_a_failed_write_at_a_following_frame()
     {
         var failing = new WatchedDisk { FailAt = WatchedDisk.FlushFileStep };
-        using var host = new HeadlessHost([new SceneBuilder("empty", _ => { })], new HeadlessOptions { Files = failing, WritesInBackground = true }).Start();
+        using var host = new HeadlessHost([new SceneBuilder("empty", _ => { })], HeadlessHost.Defaults with { Files = failing, WritesInBackground = true }).Start();
         var heard = 0;
 
         host.Runtime.Files.Replace(PathOf("a"), Bytes("x"), _ => heard++);

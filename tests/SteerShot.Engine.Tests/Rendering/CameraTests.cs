@@ -20,7 +20,7 @@ public class CameraTests
             obj.Transform.Position = position;
             obj.Transform.Rotation = Rotations.Yaw(yaw);
             camera = obj.AddComponent<Camera>();
-        })], new HeadlessOptions { ScreenWidth = Width, ScreenHeight = Height }).Start();
+        })], HeadlessHost.Defaults with { ScreenWidth = Width, ScreenHeight = Height }).Start();
         return (host, camera!);
     }
 

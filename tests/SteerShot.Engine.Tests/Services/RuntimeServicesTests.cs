@@ -16,14 +16,14 @@ public class RuntimeServicesTests
         try
         {
             var scenes = new ISceneBuilder[] { new SceneBuilder("empty", _ => { }) };
-            using (var host = new HeadlessHost(scenes, new HeadlessOptions { Paths = paths }).Start())
+            using (var host = new HeadlessHost(scenes, HeadlessHost.Defaults with { Paths = paths }).Start())
             {
                 Assert.False(Preferences.HasKey("isFirst"));
                 Assert.Equal(1, Preferences.GetInt("SoundState", 1));
                 Preferences.SetInt("isFirst", 0);
                 Preferences.SetInt("SoundState", 0);
             }
-            using (new HeadlessHost(scenes, new HeadlessOptions { Paths = paths }).Start())
+            using (new HeadlessHost(scenes, HeadlessHost.Defaults with { Paths = paths }).Start())
             {
                 Assert.True(Preferences.HasKey("isFirst"));
                 Assert.Equal(0, Preferences.GetInt("SoundState", 1));

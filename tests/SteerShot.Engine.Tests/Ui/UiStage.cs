@@ -11,7 +11,7 @@ internal sealed class UiStage : IDisposable
 {
     public UiStage(int width = 1000, int height = 500, Action<Component?, Exception>? stepErrors = null)
     {
-        Host = new HeadlessHost([new SceneBuilder("ui", _ => { })], new HeadlessOptions { ScreenWidth = width, ScreenHeight = height, StepErrors = stepErrors }).Start();
+        Host = new HeadlessHost([new SceneBuilder("ui", _ => { })], HeadlessHost.Defaults with { ScreenWidth = width, ScreenHeight = height, StepErrors = stepErrors }).Start();
         Host.Step();
     }
 

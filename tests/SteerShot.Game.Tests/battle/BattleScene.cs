@@ -80,7 +80,7 @@ internal sealed class BattleScene : IDisposable
     {
         host = new HeadlessHost(
             [new SceneBuilder("stage", Build), new SceneBuilder("lobby", _ => { })],
-            new HeadlessOptions { RandomSeed = Seed, Injector = ContainerInjector.Factory(() => new FakeProjectInstaller(Save, Ads)) });
+            HeadlessHost.Defaults with { RandomSeed = Seed, Injector = ContainerInjector.Factory(() => new FakeProjectInstaller(Save, Ads)) });
         host.Runtime.Audio.Backend = Sounds;
         host.Start();
         host.Step(); // start steps: the first round is prepared

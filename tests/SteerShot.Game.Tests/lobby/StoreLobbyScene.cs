@@ -60,7 +60,7 @@ internal sealed class StoreLobbyScene : IDisposable
     {
         host = new HeadlessHost(
             [new SceneBuilder("lobby", Build), new SceneBuilder("stage", _ => { })],
-            new HeadlessOptions { RandomSeed = Seed, Platform = Platform, ScreenWidth = Width, ScreenHeight = Height, Injector = ContainerInjector.Factory(() => new FakeProjectInstaller(Save, Ads)) });
+            HeadlessHost.Defaults with { RandomSeed = Seed, Platform = Platform, ScreenWidth = Width, ScreenHeight = Height, Injector = ContainerInjector.Factory(() => new FakeProjectInstaller(Save, Ads)) });
         host.Runtime.Audio.Backend = Sounds;
         foreach (var (key, value) in StoredPreferences) host.Runtime.Preferences.SetInt(key, value);
         host.Start();

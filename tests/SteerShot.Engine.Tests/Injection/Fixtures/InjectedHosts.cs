@@ -13,7 +13,7 @@ internal static class InjectedHosts
         ActionProjectInstaller.Runs = 0;
         var builders = scenes.Select((build, i) => (ISceneBuilder)new SceneBuilder($"scene {i}", build)).ToArray();
         Func<Installer>? installer = project is null ? null : () => new ActionProjectInstaller(project);
-        return new HeadlessHost(builders, new HeadlessOptions { Injector = ContainerInjector.Factory(installer) });
+        return new HeadlessHost(builders, HeadlessHost.Defaults with { Injector = ContainerInjector.Factory(installer) });
     }
 
     /// <summary>Puts a binding set on a new object of the scene being built.</summary>

@@ -17,7 +17,7 @@ internal sealed class StageRig : IDisposable
 {
     public StageRig(int scene = 2, int seed = 7, int width = 1280, int height = 720, bool countSaves = false)
     {
-        Host = new HeadlessHost(GameScenes.All, new HeadlessOptions
+        Host = new HeadlessHost(GameScenes.All, HeadlessHost.Defaults with
         {
             RandomSeed = seed,
             Injector = countSaves ? ContainerInjector.Factory(static () => new CountingProjectInstaller()) : GameInjection.Factory,

@@ -26,11 +26,11 @@ internal sealed class LobbyRig : IDisposable
     {
         GameSettings.Current = GameSettings.Load(Path.Combine(Path.GetTempPath(), "no-such-settings.json"), _ => null);
         MediationAdSystem.SdkFactory = () => Sdk = new SimulatedAdvertSdk(false);
-        Host = new HeadlessHost(GameScenes.All, new HeadlessOptions
+        Host = new HeadlessHost(GameScenes.All, HeadlessHost.Defaults with
         {
             RandomSeed = seed,
             Paths = paths,
-            Files = files,
+            Files = files ?? DurableFileWriter.Disk,
             WritesInBackground = writesInBackground,
             Injector = countSaves ? ContainerInjector.Factory(static () => new CountingProjectInstaller()) : GameInjection.Factory,
         });

@@ -33,7 +33,7 @@ public sealed class LogKeysTests : IDisposable
         // Written with another key: the save service must say it cannot read it.
         File.WriteAllText(Path.Combine(paths.DataFolder, JsonSaveSystem.FileName), AESEncryption.AESEncrypt("{\"Score\":1}", "another key 1234"));
 
-        using (var host = new HeadlessHost(GameScenes.All, new HeadlessOptions { RandomSeed = 7, Paths = paths, Injector = GameInjection.Factory, LogSink = log.Write }))
+        using (var host = new HeadlessHost(GameScenes.All, HeadlessHost.Defaults with { RandomSeed = 7, Paths = paths, Injector = GameInjection.Factory, LogSink = log.Write }))
         {
             host.Runtime.Preferences.SetInt(TutorialHUD.IS_FIRST_PLAY, 0);
             host.Start(0);

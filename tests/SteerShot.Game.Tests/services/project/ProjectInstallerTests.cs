@@ -34,7 +34,7 @@ public sealed class ProjectInstallerTests : IDisposable
         void WithScreen(Scene _) => current = new SceneObject("screen").AddComponent<Screen>();
         host = new HeadlessHost(
             [new SceneBuilder("splash", _ => current = null), new SceneBuilder("lobby", WithScreen), new SceneBuilder("stage", WithScreen)],
-            new HeadlessOptions { Injector = GameInjection.Factory }).Start();
+            HeadlessHost.Defaults with { Injector = GameInjection.Factory }).Start();
     }
 
     public void Dispose()

@@ -10,7 +10,7 @@ internal sealed class SaveFolder : IDisposable
     public SaveFolder(DurableFileWriter? files = null)
     {
         GameSettings.Current = GameSettings.Load(Path.Combine(Path.GetTempPath(), "no-such-settings.json"), _ => null);
-        Host = new HeadlessHost([new SceneBuilder("empty", _ => { })], new HeadlessOptions { Files = files }).Start();
+        Host = new HeadlessHost([new SceneBuilder("empty", _ => { })], HeadlessHost.Defaults with { Files = files ?? DurableFileWriter.Disk }).Start();
         Folder = Host.Paths.DataFolder;
         Directory.CreateDirectory(Folder);
     }

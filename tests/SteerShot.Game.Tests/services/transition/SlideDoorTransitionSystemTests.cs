@@ -18,7 +18,7 @@ public sealed class SlideDoorTransitionSystemTests : IDisposable
 
     public SlideDoorTransitionSystemTests()
     {
-        host = new HeadlessHost([new SceneBuilder("doors", _ => { })], new HeadlessOptions { ScreenWidth = 1081, ScreenHeight = 607 }).Start();
+        host = new HeadlessHost([new SceneBuilder("doors", _ => { })], HeadlessHost.Defaults with { ScreenWidth = 1081, ScreenHeight = 607 }).Start();
         var canvas = new SceneObject("canvas", null, ui: true);
         canvas.AddComponent<Canvas>();
         scaler = canvas.AddComponent<CanvasScaler>();
