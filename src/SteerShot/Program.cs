@@ -1,33 +1,5 @@
 using SteerShot.Desktop;
-using SteerShot.Engine.Core;
-using SteerShot.Engine.Services;
 
-// The launcher wires the run's log, reads the settings and the shipped fonts before any window
-// opens, then runs the desktop host on the game's scenes: the splash gives way to the lobby. A
-// setting or file that the game cannot use, or a display it cannot reach, ends the run at once
-// with one line naming it and where it came from, and exit code 2.
-using var log = RunLog.Open(new StoragePaths().StateFolder, Console.Error);
-FontFiles fonts;
-try
-{
-    var settings = GameSettings.Current;
-    log.Conceal(settings.SaveKey, settings.AdAppKey);
-    fonts = FontFiles.Read(DesktopOptions.DefaultAssetFolder);
-}
-catch (InvalidDataException problem)
-{
-    log.Write(problem.Message.ReplaceLineEndings(" "));
-    return 2;
-}
-
-using var host = new DesktopHost(GameScenes.All, new RuntimeOptions { Injector = GameInjection.Factory, LogSink = log.Write }, new DesktopOptions { Fonts = fonts });
-try
-{
-    host.Run(0);
-}
-catch (DisplayUnavailableException problem)
-{
-    log.Write(problem.Message);
-    return 2;
-}
-return 0;
+// The launcher only wires the desktop host to the game: its scenes (the splash gives way to the
+// lobby), its services and its settings, whose keys never reach the log.
+return DesktopLauncher.Run(GameScenes.All, GameInjection.Factory, GameSettings.CheckInstalled);

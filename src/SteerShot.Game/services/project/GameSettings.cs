@@ -52,6 +52,12 @@ public sealed class GameSettings
     }
 
     /// <summary>
+    /// Reads and checks the run's settings before the game starts (failing with a message that
+    /// names the setting and never quotes a key), and gives back the keys, which no log may show.
+    /// </summary>
+    public static IEnumerable<string> CheckInstalled() => [Current.SaveKey, Current.AdAppKey];
+
+    /// <summary>
     /// As <see cref="Load"/>, for the file installed with the game, which must be there: an
     /// install that lost it is damaged, and playing on with the built-in defaults would quietly
     /// start a new player over a save written with a key set in that file.

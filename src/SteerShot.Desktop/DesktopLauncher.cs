@@ -1,0 +1,49 @@
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Services;
+
+namespace SteerShot.Desktop;
+
+/// <summary>
+/// Starts a game the way a player's desktop does: the run's log first, then the game's settings
+/// and the shipped fonts, all checked before any window opens, then the window on the game's
+/// first scene. A setting or file the game cannot use, or a display no window can open on, ends
+/// the run at once with one line naming it and where it came from, and exit code 2.
+/// </summary>
+public static class DesktopLauncher
+{
+    public const int CannotStart = 2;
+
+    /// <param name="scenes">The game's scenes; the first is shown first.</param>
+    /// <param name="injector">Fills the game's scene objects with its services.</param>
+    /// <param name="checkSettings">
+    /// Reads and checks the game's own settings, failing with <see cref="InvalidDataException"/>
+    /// that names the setting; gives back the texts the log must never show (keys).
+    /// </param>
+    public static int Run(IReadOnlyList<ISceneBuilder> scenes, Func<Runtime, ISceneInjector> injector, Func<IEnumerable<string>> checkSettings)
+    {
+        using var log = RunLog.Open(new StoragePaths().StateFolder, Console.Error);
+        FontFiles fonts;
+        try
+        {
+            log.Conceal([.. checkSettings()]);
+            fonts = FontFiles.Read(DesktopOptions.DefaultAssetFolder);
+        }
+        catch (InvalidDataException problem)
+        {
+            log.Write(problem.Message.ReplaceLineEndings(" "));
+            return CannotStart;
+        }
+
+        using var host = new DesktopHost(scenes, new RuntimeOptions { Injector = injector, LogSink = log.Write }, new DesktopOptions { Fonts = fonts });
+        try
+        {
+            host.Run(0);
+        }
+        catch (DisplayUnavailableException problem)
+        {
+            log.Write(problem.Message);
+            return CannotStart;
+        }
+        return 0;
+    }
+}
