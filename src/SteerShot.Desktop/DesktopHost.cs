@@ -20,6 +20,7 @@ public sealed class DesktopHost : IDisposable
     private readonly Action<string> logSink;
     private int width;
     private int height;
+    private UiAtlas? atlas;
     private FontLibrary? fonts;
     private WorldRenderer? world;
     private UiRenderer? ui;
@@ -88,12 +89,13 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         input.Open();
 
-        fonts = new FontLibrary(fontFiles);
+        atlas = new UiAtlas();
+        fonts = new FontLibrary(fontFiles, atlas);
         width = Math.Max(1, Raylib.GetScreenWidth());
         height = Math.Max(1, Raylib.GetScreenHeight());
         world = new WorldRenderer();
-        sprites = new SpriteTextures(options.AssetFolder);
-        ui = new UiRenderer(fonts, sprites);
+        sprites = new SpriteTextures(options.AssetFolder, atlas);
+        ui = new UiRenderer(fonts, sprites, atlas);
         loading.GetAwaiter().GetResult();
         Runtime.MakeCurrent();
         // The scene was laid out for the size asked for; the window may have another.
@@ -207,6 +209,7 @@ public sealed class DesktopHost : IDisposable
         ui?.Dispose();
         sprites?.Dispose();
         fonts?.Dispose();
+        atlas?.Dispose();
         capture.Dispose();
         input.Dispose();
         Raylib.CloseWindow();

@@ -12,10 +12,25 @@ namespace SteerShot.Desktop;
 /// Draws the enabled canvases over the world, back to front, converting the UI's bottom-left
 /// pixels to Raylib's top-left ones. Buttons show hover, press and disabled by tinting their graphic.
 /// </summary>
-internal sealed unsafe class UiRenderer(FontLibrary fonts, SpriteTextures sprites) : IDisposable
+internal sealed unsafe class UiRenderer : IDisposable
 {
     private readonly List<Graphic> graphics = new(256);
     private readonly ConditionalWeakTable<Label, TextLayout> layouts = new();
+    private readonly FontLibrary fonts;
+    private readonly SpriteTextures sprites;
+    private readonly Texture2D shapesBefore;
+    private readonly Rectangle shapesRectBefore;
+
+    public UiRenderer(FontLibrary fonts, SpriteTextures sprites, UiAtlas atlas)
+    {
+        this.fonts = fonts;
+        this.sprites = sprites;
+        shapesBefore = Raylib.GetShapesTexture();
+        shapesRectBefore = Raylib.GetShapesTextureRectangle();
+        // PERF: plain rectangles drawn from the atlas's white patch keep the batch that text and
+        // pictures share; from Raylib's own white texture each one broke it in two.
+        Raylib.SetShapesTexture(atlas.FirstPage, atlas.White);
+    }
 
     public void Draw(Runtime runtime)
     {
@@ -44,8 +59,8 @@ internal sealed unsafe class UiRenderer(FontLibrary fonts, SpriteTextures sprite
             Raylib.DrawRectangleRec(dest, color);
             return;
         }
-        var texture = sprites.Get(image.Sprite);
-        Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), dest, Vector2.Zero, 0, color);
+        var region = sprites.Get(image.Sprite);
+        Raylib.DrawTexturePro(region.Texture, region.Source, dest, Vector2.Zero, 0, color);
     }
 
     private void DrawLabel(Label label, int screenHeight)
@@ -89,5 +104,9 @@ internal sealed unsafe class UiRenderer(FontLibrary fonts, SpriteTextures sprite
 
     private static EngineColor Scale(EngineColor c, float k) => new(MathF.Min(c.R * k, 1), MathF.Min(c.G * k, 1), MathF.Min(c.B * k, 1), c.A);
 
-    public void Dispose() => layouts.Clear();
+    public void Dispose()
+    {
+        layouts.Clear();
+        Raylib.SetShapesTexture(shapesBefore, shapesRectBefore);
+    }
 }

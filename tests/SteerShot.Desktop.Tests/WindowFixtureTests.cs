@@ -98,7 +98,8 @@ public class WindowFixtureTests
     {
         using var host = new DesktopHost([new SceneBuilder("empty", _ => { })], new DesktopOptions { Width = 64, Height = 64, Silent = true, Resizable = false, Antialias = false });
         host.Open();
-        using var sprites = new SpriteTextures(Path.GetTempPath());
+        using var atlas = new UiAtlas();
+        using var sprites = new SpriteTextures(Path.GetTempPath(), atlas);
         var e = Assert.Throws<FileNotFoundException>(() => sprites.Get(Sprite.FromFile("door", "no-such-door.png", 8, 8)));
         Assert.Contains("no-such-door.png", e.Message);
     }
