@@ -153,8 +153,10 @@ public sealed class DesktopHost : IDisposable
         audio!.Sync();
 
         Raylib.BeginDrawing();
-        world!.Draw(Runtime, options.DevelopmentView);
-        ui!.Draw(Runtime);
+        ui!.Collect(Runtime);
+        // PERF: the lobby's backdrop hides the whole window; the world behind it was drawn for nothing.
+        if (!ui.CoversWindow) world!.Draw(Runtime, options.DevelopmentView);
+        ui.Draw(Runtime);
         Rlgl.DrawRenderBatchActive();
         this.capture.Requested |= capture;
         this.capture.TakeIfRequested();

@@ -51,9 +51,17 @@ internal sealed unsafe class SpriteTextures(string assetFolder, UiAtlas atlas) :
                 region = Own(Raylib.LoadTextureFromImage(image));
             }
         }
+        var opaque = IsOpaque(pixels);
         // PERF: the texture holds the picture now; a painted sprite can paint it again for another window.
         sprite.ReleasePixels();
-        return region.Value;
+        return region.Value with { Opaque = opaque };
+    }
+
+    private static bool IsOpaque(byte[] rgba)
+    {
+        for (var i = 3; i < rgba.Length; i += 4)
+            if (rgba[i] != 255) return false;
+        return true;
     }
 
     /// <summary>

@@ -15,6 +15,12 @@ namespace SteerShot.Desktop;
 internal sealed unsafe class UiRenderer : IDisposable
 {
     private readonly List<Graphic> graphics = new(256);
+    private readonly UiFrameCache frameCache = new();
+    private DrawnGraphic[] drawn = new DrawnGraphic[64];
+    private DrawnGraphic[] previous = new DrawnGraphic[64];
+    private int previousCount;
+    private int drawnWidth, drawnHeight;
+    private int cover = -1;
     private readonly ConditionalWeakTable<Label, TextLayout> layouts = new();
     private readonly FontLibrary fonts;
     private readonly SpriteTextures sprites;
@@ -32,19 +38,122 @@ internal sealed unsafe class UiRenderer : IDisposable
         Raylib.SetShapesTexture(atlas.FirstPage, atlas.White);
     }
 
+    /// <summary>
+    /// True when the last <see cref="Collect"/> found a graphic that hides the whole window (an
+    /// opaque picture or rectangle over all of it): the world under it need not be drawn.
+    /// </summary>
+    public bool CoversWindow => cover >= 0;
+
+    /// <summary>Gathers this frame's graphics, in draw order, and finds the last one that hides the window.</summary>
+    public void Collect(Runtime runtime)
+    {
+        graphics.Clear();
+        runtime.Ui.GetGraphicsInDrawOrder(graphics);
+        var screen = runtime.Screen;
+        cover = -1;
+        for (var i = graphics.Count - 1; i >= 0; i--)
+        {
+            if (graphics[i] is Image image && HidesWindow(image, screen.Width, screen.Height))
+            {
+                cover = i;
+                break;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Draws the graphics gathered by <see cref="Collect"/> over the world. A window-covering UI
+    /// that shows exactly what it showed the frame before is copied from the frame cache.
+    /// </summary>
     public void Draw(Runtime runtime)
     {
-        var height = runtime.Screen.Height;
-        runtime.Ui.GetGraphicsInDrawOrder(graphics);
-        for (var i = 0; i < graphics.Count; i++)
+        var (width, height) = (runtime.Screen.Width, runtime.Screen.Height);
+        if (cover < 0)
+        {
+            frameCache.Forget();
+            previousCount = 0;
+            DrawFrom(0, height);
+            return;
+        }
+        // PERF: the lobby's menu stands still most of the time; drawn again each frame, its
+        // full-window backdrop and buttons were most of its frame on software GL.
+        var repeated = RecordAndCompare(width, height);
+        if (!repeated) frameCache.Forget();
+        else if (frameCache.Holds)
+        {
+            frameCache.Show();
+            return;
+        }
+        DrawFrom(cover, height);
+        if (repeated) frameCache.Keep(width, height);
+    }
+
+    private void DrawFrom(int first, int height)
+    {
+        for (var i = first; i < graphics.Count; i++)
         {
             switch (graphics[i])
             {
+                case Image image when i == first && CoversWindow: DrawOpaque(image, height); break;
                 case Image image: DrawImage(image, height); break;
                 case Label label: DrawLabel(label, height); break;
             }
         }
-        graphics.Clear();
+    }
+
+    /// <summary>
+    /// Notes what each graphic from the cover on looks like this frame, and whether all of it
+    /// (and the window's size) is as it was the frame before.
+    /// </summary>
+    private bool RecordAndCompare(int width, int height)
+    {
+        (drawn, previous) = (previous, drawn);
+        var before = previousCount;
+        var count = graphics.Count - cover;
+        if (drawn.Length < count) Array.Resize(ref drawn, Math.Max(count, drawn.Length * 2));
+        var same = before == count && width == drawnWidth && height == drawnHeight;
+        for (var i = 0; i < count; i++)
+        {
+            var graphic = graphics[cover + i];
+            drawn[i] = new DrawnGraphic
+            {
+                Graphic = graphic,
+                Rect = graphic.GetScreenRect(),
+                Color = WorldRenderer.ToRaylib(Tint(graphic)),
+                Content = graphic switch { Image image => image.Sprite, Label label => label.Text, _ => null },
+                FontSize = (graphic as Label)?.PixelFontSize ?? 0,
+                Alignment = (graphic as Label)?.Alignment ?? default,
+                Bold = (graphic as Label)?.Bold ?? false,
+            };
+            same = same && drawn[i].Equals(previous[i]);
+        }
+        // The list before is only compared against: drop its references for the collector.
+        Array.Clear(previous, 0, before);
+        previousCount = count;
+        (drawnWidth, drawnHeight) = (width, height);
+        return same;
+    }
+
+    /// <summary>An image that fills the whole window with opaque pixels: nothing drawn before it shows.</summary>
+    private bool HidesWindow(Image image, int width, int height)
+    {
+        var rect = image.GetScreenRect();
+        if (rect.X > 0 || rect.Y > 0 || rect.XMax < width || rect.YMax < height) return false;
+        if (WorldRenderer.ToRaylib(Tint(image)).A != 255) return false;
+        return image.Sprite is null || sprites.Get(image.Sprite).Opaque;
+    }
+
+    /// <summary>
+    /// Draws the window-covering image without blending: over opaque pixels it gives the same
+    /// colours, and software GL skips reading every pixel under it.
+    /// </summary>
+    private void DrawOpaque(Image image, int height)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        DrawImage(image, height);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     private void DrawImage(Image image, int screenHeight)
@@ -107,6 +216,7 @@ internal sealed unsafe class UiRenderer : IDisposable
     public void Dispose()
     {
         layouts.Clear();
+        frameCache.Dispose();
         Raylib.SetShapesTexture(shapesBefore, shapesRectBefore);
     }
 }
