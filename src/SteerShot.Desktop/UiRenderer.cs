@@ -3,14 +3,13 @@ using System.Runtime.CompilerServices;
 using Raylib_cs;
 using SteerShot.Engine.Core;
 using SteerShot.Engine.Ui;
-using EngineColor = SteerShot.Engine.Mathematics.Color;
 using Image = SteerShot.Engine.Ui.Image;
 
 namespace SteerShot.Desktop;
 
 /// <summary>
 /// Draws the enabled canvases over the world, back to front, converting the UI's bottom-left
-/// pixels to Raylib's top-left ones. Buttons show hover, press and disabled by tinting their graphic.
+/// pixels to Raylib's top-left ones, each graphic in the colour it is drawn in (a control's shows its state).
 /// </summary>
 internal sealed unsafe class UiRenderer : IDisposable
 {
@@ -119,7 +118,7 @@ internal sealed unsafe class UiRenderer : IDisposable
             {
                 Graphic = graphic,
                 Rect = graphic.GetScreenRect(),
-                Color = WorldRenderer.ToRaylib(Tint(graphic)),
+                Color = WorldRenderer.ToRaylib(graphic.DrawnColor),
                 Content = graphic switch { Image image => image.Sprite, Label label => label.Text, _ => null },
                 FontSize = (graphic as Label)?.PixelFontSize ?? 0,
                 Alignment = (graphic as Label)?.Alignment ?? default,
@@ -139,7 +138,7 @@ internal sealed unsafe class UiRenderer : IDisposable
     {
         var rect = image.GetScreenRect();
         if (rect.X > 0 || rect.Y > 0 || rect.XMax < width || rect.YMax < height) return false;
-        if (WorldRenderer.ToRaylib(Tint(image)).A != 255) return false;
+        if (WorldRenderer.ToRaylib(image.DrawnColor).A != 255) return false;
         return image.Sprite is null || sprites.Get(image.Sprite).Opaque;
     }
 
@@ -160,7 +159,7 @@ internal sealed unsafe class UiRenderer : IDisposable
     {
         var rect = image.GetScreenRect();
         if (rect.Width <= 0 || rect.Height <= 0) return;
-        var color = WorldRenderer.ToRaylib(Tint(image));
+        var color = WorldRenderer.ToRaylib(image.DrawnColor);
         if (color.A == 0) return;
         var dest = new Rectangle(rect.X, screenHeight - rect.YMax, rect.Width, rect.Height);
         if (image.Sprite is null)
@@ -182,7 +181,7 @@ internal sealed unsafe class UiRenderer : IDisposable
         var layout = layouts.GetOrCreateValue(label);
         if (!layout.IsFor(text, size, rect.Width, label.Bold)) layout.Build(label, size, rect.Width, fonts);
 
-        var baseColor = Tint(label);
+        var baseColor = label.DrawnColor;
         var runs = label.Runs;
         var blockHeight = layout.LineCount * layout.LineHeight;
         for (var i = 0; i < layout.Pieces.Count; i++)
@@ -196,22 +195,6 @@ internal sealed unsafe class UiRenderer : IDisposable
         }
     }
 
-    /// <summary>A control's own graphic shows its state: brighter on hover, darker when pressed, faded when off.</summary>
-    private static EngineColor Tint(Graphic graphic)
-    {
-        var color = graphic.Color;
-        var owner = graphic.SceneObject.GetComponent<Selectable>();
-        if (owner is null || owner.TargetGraphic != graphic) return color;
-        return owner.State switch
-        {
-            SelectionState.Highlighted => Scale(color, 1.12f),
-            SelectionState.Pressed => Scale(color, 0.78f),
-            SelectionState.Disabled => Scale(color, 0.6f) with { A = color.A * 0.6f },
-            _ => color,
-        };
-    }
-
-    private static EngineColor Scale(EngineColor c, float k) => new(MathF.Min(c.R * k, 1), MathF.Min(c.G * k, 1), MathF.Min(c.B * k, 1), c.A);
 
     public void Dispose()
     {
