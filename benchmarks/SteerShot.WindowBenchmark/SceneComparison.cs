@@ -37,6 +37,20 @@ internal static class SceneComparison
 
     private static ProbeResult Spawn(string kind, string scene, int frames)
     {
+        var folder = Path.Combine(Path.GetTempPath(), "steershot-scene-probe-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            SceneProbe.Prepare(scene, folder);
+            return Probe(kind, scene, frames, folder);
+        }
+        finally
+        {
+            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static ProbeResult Probe(string kind, string scene, int frames, string folder)
+    {
         var self = Environment.ProcessPath ?? throw new InvalidOperationException("no path to this program");
         var start = new ProcessStartInfo(self) { RedirectStandardOutput = true, UseShellExecute = false };
         // Started as `dotnet SteerShot.WindowBenchmark.dll`, the program is the host's first argument.
@@ -44,6 +58,7 @@ internal static class SceneComparison
         foreach (var arg in new[] { ProbeMode, kind, scene, frames.ToString(CultureInfo.InvariantCulture) }) start.ArgumentList.Add(arg);
         // The monotonic clock is shared by every process: the probe counts its first frame from here.
         start.ArgumentList.Add(Stopwatch.GetTimestamp().ToString(CultureInfo.InvariantCulture));
+        start.ArgumentList.Add(folder);
         using var process = Process.Start(start) ?? throw new InvalidOperationException("could not start a probe");
         var output = process.StandardOutput.ReadToEnd();
         if (!process.WaitForExit(TimeSpan.FromMinutes(5)))
