@@ -64,24 +64,28 @@ public sealed class DesktopHost : IDisposable
         WindowSystem.EnsureDisplay();
         RaylibLog.RouteTo(logSink);
         NativeHeap.KeepFreedMemory();
-        // The sound device is there before the scene's first steps, which may play.
-        audio = new RaylibAudio(Runtime.Audio, options.Silent);
         // PERF: the scene is built on another thread while this one opens the window: each takes
         // a good part of the first frame's wait (about 180 and 190 ms for the battle on software
-        // GL), and building touches only the game's own objects, never Raylib or the window.
+        // GL), and building touches only the game's own objects, never Raylib or the window. The
+        // sound device opens first on that thread (about 13 ms), there before the scene's first
+        // steps, which may play; the glyphs are rasterised and laid out on others (about 50 ms),
+        // the window taking them only to upload.
         var loading = Task.Run(() =>
         {
+            audio = new RaylibAudio(Runtime.Audio, options.Silent);
             Runtime.Start(firstScene);
             PaintShownSprites();
         });
+        var glyphs = Task.Run(() => GlyphSheet.Make(fontFiles, UiAtlas.FirstPageSize));
         Raylib.SetConfigFlags(options.WindowFlags);
         RaylibLog.OpeningWindow = true;
         Raylib.InitWindow(options.Width, options.Height, options.Title);
         RaylibLog.OpeningWindow = false;
         if (!Raylib.IsWindowReady())
         {
-            ((IAsyncResult)loading).AsyncWaitHandle.WaitOne();
-            audio.Dispose();
+            Task.WaitAny(Task.WhenAll(loading, glyphs));
+            audio?.Dispose();
+            if (glyphs.IsCompletedSuccessfully) glyphs.Result.Dispose();
             throw new InvalidOperationException("Could not open a window: is a display available?");
         }
         open = true;
@@ -89,8 +93,11 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         input.Open();
 
-        atlas = new UiAtlas();
-        fonts = new FontLibrary(fontFiles, atlas);
+        using (var sheet = glyphs.GetAwaiter().GetResult())
+        {
+            atlas = new UiAtlas(sheet);
+            fonts = new FontLibrary(sheet, atlas);
+        }
         width = Math.Max(1, Raylib.GetScreenWidth());
         height = Math.Max(1, Raylib.GetScreenHeight());
         world = new WorldRenderer();

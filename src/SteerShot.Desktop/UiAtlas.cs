@@ -19,11 +19,18 @@ internal sealed unsafe class UiAtlas : IDisposable
 
     private readonly List<(Texture2D Texture, SkylinePacker Packer)> pages = new();
 
+    /// <summary>An atlas whose first page starts with <paramref name="sheet"/>'s rows: the glyphs and the white patch, uploaded at once.</summary>
+    public UiAtlas(GlyphSheet sheet)
+    {
+        AddPage(FirstPageSize, sheet.Packer);
+        Raylib.UpdateTextureRec(FirstPage, new Rectangle(0, 0, sheet.Packer.Width, sheet.Rows), sheet.Pixels);
+        White = sheet.White;
+    }
+
+    /// <summary>An atlas of pictures only, with its white patch.</summary>
     public UiAtlas()
     {
-        AddPage(FirstPageSize);
-        // A white patch three texels square: a rectangle sampled inside its middle texel reads
-        // nothing but white, however it is filtered.
+        AddPage(FirstPageSize, new SkylinePacker(FirstPageSize, FirstPageSize));
         var white = stackalloc byte[9 * 4];
         new Span<byte>(white, 9 * 4).Fill(255);
         var patch = Place(1, 1, 1, white) ?? throw new InvalidOperationException("the first atlas page has no room for its white patch");
@@ -55,11 +62,11 @@ internal sealed unsafe class UiAtlas : IDisposable
                 return new AtlasRegion(texture, new Rectangle(x + border, y + border, width, height));
             }
             if (attempt > 0 || blockWidth > LaterPageSize || blockHeight > LaterPageSize) return null;
-            AddPage(LaterPageSize);
+            AddPage(LaterPageSize, new SkylinePacker(LaterPageSize, LaterPageSize));
         }
     }
 
-    private void AddPage(int size)
+    private void AddPage(int size, SkylinePacker packer)
     {
         // The page's pixels are only ever read inside the blocks uploaded into it.
         var id = Rlgl.LoadTexture(null, size, size, PixelFormat.UncompressedR8G8B8A8, 1);
@@ -67,7 +74,7 @@ internal sealed unsafe class UiAtlas : IDisposable
         var texture = new Texture2D { Id = id, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        pages.Add((texture, new SkylinePacker(size, size)));
+        pages.Add((texture, packer));
     }
 
     public void Dispose()

@@ -78,8 +78,15 @@ public unsafe class UiAtlasTests
     {
         using var window = OpenWindow();
         var files = FontFiles.Read(DesktopOptions.DefaultAssetFolder);
-        using var atlas = new UiAtlas();
-        using var fonts = new FontLibrary(files, atlas);
+        UiAtlas atlas;
+        FontLibrary fonts;
+        using (var sheet = GlyphSheet.Make(files, UiAtlas.FirstPageSize))
+        {
+            atlas = new UiAtlas(sheet);
+            fonts = new FontLibrary(sheet, atlas);
+        }
+        using var _ = atlas;
+        using var __ = fonts;
         var codepoints = Enumerable.Range(32, 224).ToArray();
         var own = bold ? Raylib.LoadFontFromMemory(".ttf", files.Bold, FontLibrary.BaseSize, codepoints, codepoints.Length)
             : Raylib.LoadFontFromMemory(".ttf", files.Regular, FontLibrary.BaseSize, codepoints, codepoints.Length);
