@@ -19,13 +19,13 @@ internal static class SceneProbe
     private const int Width = 1280, Height = 720;
     private const int WarmUpFrames = 30;
 
-    public static void Run(string kind, string scene, int frames, long spawnedAt, string folder)
+    public static void Run(string kind, string scene, int frames, long spawnedAt, string folder, string stateFolder)
     {
         if (!SceneComparison.Scenes.Contains(scene)) throw new ArgumentException($"no scene '{scene}'; the scenes are {string.Join(", ", SceneComparison.Scenes)}");
         var result = kind switch
         {
             Bare => MeasureBare(frames, spawnedAt),
-            Game => MeasureGame(scene, frames, spawnedAt, folder),
+            Game => MeasureGame(scene, frames, spawnedAt, folder, stateFolder),
             _ => throw new ArgumentException($"no probe '{kind}'"),
         };
         Console.WriteLine(result);
@@ -53,8 +53,11 @@ internal static class SceneProbe
         Raylib.EndDrawing();
     }
 
-    private static ProbeResult MeasureGame(string scene, int frames, long spawnedAt, string folder)
+    private static ProbeResult MeasureGame(string scene, int frames, long spawnedAt, string folder, string stateFolder)
     {
+        // As the launcher does: the state folder outlives the probes of one run, as a returning
+        // player's does, so all but the first compile ahead what the one before recorded.
+        StartupCompilation.Start(stateFolder, scene + ".jitprofile");
         // The game's own window: its flags, its sound; only its saves go to a folder of their own.
         using var host = new DesktopHost(GameScenes.All, new DesktopOptions
         {

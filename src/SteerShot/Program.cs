@@ -5,7 +5,9 @@ using SteerShot.Engine.Services;
 // opens, then runs the desktop host on the game's scenes: the splash gives way to the lobby. A
 // setting or file that the game cannot use, or a display it cannot reach, ends the run at once
 // with one line naming it and where it came from, and exit code 2.
-using var log = RunLog.Open(new StoragePaths().StateFolder, Console.Error);
+var paths = new StoragePaths();
+StartupCompilation.Start(paths.StateFolder);
+using var log = RunLog.Open(paths.StateFolder, Console.Error);
 FontFiles fonts;
 try
 {
