@@ -27,6 +27,9 @@ public sealed class DesktopHost : IDisposable
     private SpriteTextures? sprites;
     private RaylibAudio? audio;
     private int appliedFrameRate = int.MinValue;
+    private readonly IReadOnlyList<ISceneBuilder> scenes;
+    private readonly RuntimeOptions runtimeOptions;
+    private Runtime? runtime;
     private bool open;
     private volatile bool quitSignalled;
 
@@ -34,7 +37,8 @@ public sealed class DesktopHost : IDisposable
     {
         this.options = options ??= new DesktopOptions();
         logSink = options.LogSink ?? Console.Error.WriteLine;
-        Runtime = new Runtime(scenes, new RuntimeOptions
+        this.scenes = scenes;
+        runtimeOptions = new RuntimeOptions
         {
             ScreenWidth = options.Width,
             ScreenHeight = options.Height,
@@ -43,10 +47,16 @@ public sealed class DesktopHost : IDisposable
             RandomSeed = options.RandomSeed,
             LogSink = logSink,
             StepErrors = options.StepErrors ?? ReportStepError,
-        });
+        };
     }
 
-    public Runtime Runtime { get; }
+    /// <summary>
+    /// The game's runtime. Made when first asked for: by the caller before <see cref="Open"/>
+    /// (to set a preference, say), or else by <see cref="Open"/> while the window opens.
+    /// </summary>
+    // PERF: making the runtime (its services, the game's injected ones, the preferences read)
+    // took 22-32 ms before the window could start to open; made beside it, it costs none of that.
+    public Runtime Runtime => runtime ??= new Runtime(scenes, runtimeOptions);
 
     private void ReportStepError(Component? component, Exception error) =>
         Runtime.Log.Info(component is null
@@ -72,8 +82,9 @@ public sealed class DesktopHost : IDisposable
         // the window taking them only to upload.
         var loading = Task.Run(() =>
         {
-            audio = new RaylibAudio(Runtime.Audio, options.Silent);
-            Runtime.Start(firstScene);
+            var game = Runtime;
+            audio = new RaylibAudio(game.Audio, options.Silent);
+            game.Start(firstScene);
             PaintShownSprites();
             // PERF: building and painting leave their working memory behind (a painted picture's
             // canvas is 16 bytes a pixel: about 10 MB for the lobby), and no collection came soon
@@ -212,12 +223,12 @@ public sealed class DesktopHost : IDisposable
 
     public void Dispose()
     {
-        if (!Runtime.HasQuit && open)
+        if (open && !Runtime.HasQuit)
         {
             Runtime.Quit();
             Runtime.EndFrame();
         }
-        Runtime.Dispose();
+        runtime?.Dispose();
         if (!open) return;
         audio?.Dispose();
         world?.Dispose();
