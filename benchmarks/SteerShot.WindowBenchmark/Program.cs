@@ -25,9 +25,9 @@ if (args.Length > 0 && args[0] == "scenes")
     SceneComparison.Run(args.Length > 1 ? int.Parse(args[1]) : 3, args.Length > 2 ? int.Parse(args[2]) : 300);
     return;
 }
-if (args.Length == 5 && args[0] == SceneComparison.ProbeMode)
+if (args.Length == 7 && args[0] == SceneComparison.ProbeMode)
 {
-    SceneProbe.Run(args[1], args[2], int.Parse(args[3]), long.Parse(args[4]));
+    SceneProbe.Run(args[1], args[2], int.Parse(args[3]), long.Parse(args[4]), args[5], args[6]);
     return;
 }
 if (args.Length > 0 && args[0] == "battle")

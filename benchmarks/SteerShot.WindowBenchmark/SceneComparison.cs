@@ -19,23 +19,47 @@ internal static class SceneComparison
     public static void Run(int rounds, int frames)
     {
         if (rounds < 1) throw new ArgumentOutOfRangeException(nameof(rounds), "at least one round");
-        foreach (var scene in Scenes)
+        var stateFolder = Path.Combine(Path.GetTempPath(), "steershot-scene-state-" + Guid.NewGuid().ToString("N"));
+        try
         {
-            var bare = new List<ProbeResult>();
-            var game = new List<ProbeResult>();
-            for (var round = 0; round < rounds; round++)
-            {
-                bare.Add(Spawn(SceneProbe.Bare, scene, frames));
-                game.Add(Spawn(SceneProbe.Game, scene, frames));
-            }
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"ratio host/bare {scene}: frame time {Median(game, r => r.FrameMs) / Median(bare, r => r.FrameMs):F2}x, " +
-                $"peak memory {Median(game, r => r.PeakMb) / Median(bare, r => r.PeakMb):F2}x, " +
-                $"first frame {Median(game, r => r.FirstFrameMs) / Median(bare, r => r.FirstFrameMs):F2}x"));
+            foreach (var scene in Scenes) Compare(scene, rounds, frames, stateFolder);
+        }
+        finally
+        {
+            if (Directory.Exists(stateFolder)) Directory.Delete(stateFolder, recursive: true);
         }
     }
 
-    private static ProbeResult Spawn(string kind, string scene, int frames)
+    private static void Compare(string scene, int rounds, int frames, string stateFolder)
+    {
+        var bare = new List<ProbeResult>();
+        var game = new List<ProbeResult>();
+        for (var round = 0; round < rounds; round++)
+        {
+            bare.Add(Spawn(SceneProbe.Bare, scene, frames, stateFolder));
+            game.Add(Spawn(SceneProbe.Game, scene, frames, stateFolder));
+        }
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"ratio host/bare {scene}: frame time {Median(game, r => r.FrameMs) / Median(bare, r => r.FrameMs):F2}x, " +
+            $"peak memory {Median(game, r => r.PeakMb) / Median(bare, r => r.PeakMb):F2}x, " +
+            $"first frame {Median(game, r => r.FirstFrameMs) / Median(bare, r => r.FirstFrameMs):F2}x"));
+    }
+
+    private static ProbeResult Spawn(string kind, string scene, int frames, string stateFolder)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "steershot-scene-probe-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            SceneProbe.Prepare(scene, folder);
+            return Probe(kind, scene, frames, folder, stateFolder);
+        }
+        finally
+        {
+            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static ProbeResult Probe(string kind, string scene, int frames, string folder, string stateFolder)
     {
         var self = Environment.ProcessPath ?? throw new InvalidOperationException("no path to this program");
         var start = new ProcessStartInfo(self) { RedirectStandardOutput = true, UseShellExecute = false };
@@ -44,6 +68,8 @@ internal static class SceneComparison
         foreach (var arg in new[] { ProbeMode, kind, scene, frames.ToString(CultureInfo.InvariantCulture) }) start.ArgumentList.Add(arg);
         // The monotonic clock is shared by every process: the probe counts its first frame from here.
         start.ArgumentList.Add(Stopwatch.GetTimestamp().ToString(CultureInfo.InvariantCulture));
+        start.ArgumentList.Add(folder);
+        start.ArgumentList.Add(stateFolder);
         using var process = Process.Start(start) ?? throw new InvalidOperationException("could not start a probe");
         var output = process.StandardOutput.ReadToEnd();
         if (!process.WaitForExit(TimeSpan.FromMinutes(5)))

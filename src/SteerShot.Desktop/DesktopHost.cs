@@ -19,12 +19,16 @@ public sealed class DesktopHost : IDisposable
     private readonly Action<string> logSink;
     private int width;
     private int height;
+    private UiAtlas? atlas;
     private FontLibrary? fonts;
     private WorldRenderer? world;
     private UiRenderer? ui;
     private SpriteTextures? sprites;
     private RaylibAudio? audio;
     private int appliedFrameRate = int.MinValue;
+    private readonly IReadOnlyList<ISceneBuilder> scenes;
+    private readonly RuntimeOptions runtimeOptions;
+    private Runtime? runtime;
     private bool open;
     private volatile bool quitSignalled;
 
@@ -40,10 +44,17 @@ public sealed class DesktopHost : IDisposable
         options = window ?? new DesktopOptions();
         runtime ??= new RuntimeOptions();
         logSink = runtime.LogSink ?? Console.Error.WriteLine;
-        Runtime = new Runtime(scenes, runtime with { LogSink = logSink, StepErrors = runtime.StepErrors ?? ReportStepError });
+        this.scenes = scenes;
+        runtimeOptions = runtime with { LogSink = logSink, StepErrors = runtime.StepErrors ?? ReportStepError };
     }
 
-    public Runtime Runtime { get; }
+    /// <summary>
+    /// The game's runtime. Made when first asked for: by the caller before <see cref="Open"/>
+    /// (to set a preference, say), or else by <see cref="Open"/> while the window opens.
+    /// </summary>
+    // PERF: making the runtime (its services, the game's injected ones, the preferences read)
+    // took 22-32 ms before the window could start to open; made beside it, it costs none of that.
+    public Runtime Runtime => runtime ??= new Runtime(scenes, runtimeOptions);
 
     private void ReportStepError(Component? component, Exception error) =>
         Runtime.Log.Info(component is null
@@ -61,24 +72,35 @@ public sealed class DesktopHost : IDisposable
         WindowSystem.EnsureDisplay();
         RaylibLog.RouteTo(logSink);
         NativeHeap.KeepFreedMemory();
-        // The sound device is there before the scene's first steps, which may play.
-        audio = new RaylibAudio(Runtime.Audio, options.Silent);
         // PERF: the scene is built on another thread while this one opens the window: each takes
         // a good part of the first frame's wait (about 180 and 190 ms for the battle on software
-        // GL), and building touches only the game's own objects, never Raylib or the window.
+        // GL), and building touches only the game's own objects, never Raylib or the window. The
+        // sound device opens first on that thread (about 13 ms), there before the scene's first
+        // steps, which may play; the glyphs are rasterised and laid out on others (about 50 ms),
+        // the window taking them only to upload.
         var loading = Task.Run(() =>
         {
-            Runtime.Start(firstScene);
+            var game = Runtime;
+            audio = new RaylibAudio(game.Audio, options.Silent);
+            game.Start(firstScene);
             PaintShownSprites();
+            // PERF: building and painting leave their working memory behind (a painted picture's
+            // canvas is 16 bytes a pixel: about 10 MB for the lobby), and no collection came soon
+            // enough to reuse it, so it stayed in the peak. Collected and handed back here, while
+            // the window still opens, it cut the lobby's peak from 168.7 to 158.8 MB and the
+            // battle's from 164.3 to 159.8 MB, the first frame none the later.
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         });
+        var glyphs = Task.Run(() => GlyphSheet.Make(fontFiles, UiAtlas.FirstPageSize));
         Raylib.SetConfigFlags(options.WindowFlags);
         RaylibLog.OpeningWindow = true;
-        Raylib.InitWindow(Runtime.Options.ScreenWidth, Runtime.Options.ScreenHeight, options.Title);
+        Raylib.InitWindow(runtimeOptions.ScreenWidth, runtimeOptions.ScreenHeight, options.Title);
         RaylibLog.OpeningWindow = false;
         if (!Raylib.IsWindowReady())
         {
-            ((IAsyncResult)loading).AsyncWaitHandle.WaitOne();
-            audio.Dispose();
+            Task.WaitAny(Task.WhenAll(loading, glyphs));
+            audio?.Dispose();
+            if (glyphs.IsCompletedSuccessfully) glyphs.Result.Dispose();
             throw new InvalidOperationException("Could not open a window: is a display available?");
         }
         open = true;
@@ -86,12 +108,16 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         input.Open();
 
-        fonts = new FontLibrary(fontFiles);
+        using (var sheet = glyphs.GetAwaiter().GetResult())
+        {
+            atlas = new UiAtlas(sheet);
+            fonts = new FontLibrary(sheet, atlas);
+        }
         width = Math.Max(1, Raylib.GetScreenWidth());
         height = Math.Max(1, Raylib.GetScreenHeight());
         world = new WorldRenderer();
-        sprites = new SpriteTextures(options.AssetFolder);
-        ui = new UiRenderer(fonts, sprites);
+        sprites = new SpriteTextures(options.AssetFolder, atlas);
+        ui = new UiRenderer(fonts, sprites, atlas);
         loading.GetAwaiter().GetResult();
         Runtime.MakeCurrent();
         // The scene was laid out for the size asked for; the window may have another.
@@ -149,8 +175,10 @@ public sealed class DesktopHost : IDisposable
         audio!.Sync();
 
         Raylib.BeginDrawing();
-        world!.Draw(Runtime, options.DevelopmentView);
-        ui!.Draw(Runtime);
+        ui!.Collect(Runtime);
+        // PERF: the lobby's backdrop hides the whole window; the world behind it was drawn for nothing.
+        if (!ui.CoversWindow) world!.Draw(Runtime, options.DevelopmentView);
+        ui.Draw(Runtime);
         Rlgl.DrawRenderBatchActive();
         this.capture.Requested |= capture;
         this.capture.TakeIfRequested();
@@ -193,18 +221,19 @@ public sealed class DesktopHost : IDisposable
 
     public void Dispose()
     {
-        if (!Runtime.HasQuit && open)
+        if (open && !Runtime.HasQuit)
         {
             Runtime.Quit();
             Runtime.EndFrame();
         }
-        Runtime.Dispose();
+        runtime?.Dispose();
         if (!open) return;
         audio?.Dispose();
         world?.Dispose();
         ui?.Dispose();
         sprites?.Dispose();
         fonts?.Dispose();
+        atlas?.Dispose();
         capture.Dispose();
         input.Dispose();
         Raylib.CloseWindow();

@@ -21,7 +21,9 @@ public static class DesktopLauncher
     /// </param>
     public static int Run(IReadOnlyList<ISceneBuilder> scenes, Func<Runtime, ISceneInjector> injector, Func<IEnumerable<string>> checkSettings)
     {
-        using var log = RunLog.Open(new StoragePaths().StateFolder, Console.Error);
+        var stateFolder = new StoragePaths().StateFolder;
+        StartupCompilation.Start(stateFolder);
+        using var log = RunLog.Open(stateFolder, Console.Error);
         FontFiles fonts;
         try
         {

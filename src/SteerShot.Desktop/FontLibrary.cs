@@ -1,36 +1,44 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace SteerShot.Desktop;
 
-/// <summary>The regular and bold faces the UI draws with, rasterised once at a large size.</summary>
-internal sealed class FontLibrary : IDisposable
+/// <summary>
+/// The regular and bold faces the UI draws with, rasterised once at a large size and drawn
+/// scaled. Their glyphs live in the UI atlas beside the pictures, so text and images drawn in
+/// turn share one texture; Raylib draws and measures them through fonts that point there.
+/// </summary>
+internal sealed unsafe class FontLibrary : IDisposable
 {
     public const int BaseSize = 64;
 
-    public FontLibrary(FontFiles files)
+    /// <summary>The fonts of a sheet whose rows <paramref name="atlas"/> holds; their glyph arrays are the library's from now on.</summary>
+    public FontLibrary(GlyphSheet sheet, UiAtlas atlas)
     {
-        Regular = Load(files.Regular, files.RegularPath);
-        Bold = Load(files.Bold, files.BoldPath);
+        Regular = FontOf(sheet.Regular, atlas.FirstPage);
+        Bold = FontOf(sheet.Bold, atlas.FirstPage);
     }
 
     public Font Regular { get; }
     public Font Bold { get; }
 
-    /// <summary>Makes a font from a TrueType file's checked bytes; one the loader still refuses fails naming the file instead of falling back silently.</summary>
-    public static Font Load(byte[] checkedBytes, string path)
+    private static Font FontOf(GlyphSheet.Face face, Texture2D page) => new()
     {
-        // Latin-1 covers every text the game writes; more glyphs would only cost texture memory.
-        var codepoints = Enumerable.Range(32, 224).ToArray();
-        var font = Raylib.LoadFontFromMemory(".ttf", checkedBytes, BaseSize, codepoints, codepoints.Length);
-        if (font.GlyphCount == 0 || font.Texture.Id == 0 || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
-            throw new InvalidDataException($"Font file could not be read: {path}");
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        return font;
-    }
+        BaseSize = BaseSize,
+        GlyphCount = face.Count,
+        GlyphPadding = GlyphSheet.Border,
+        Texture = page,
+        Recs = face.Recs,
+        Glyphs = face.Glyphs,
+    };
 
     public void Dispose()
     {
-        Raylib.UnloadFont(Regular);
-        Raylib.UnloadFont(Bold);
+        // The fonts' arrays are ours, not Raylib's, and the texture is the atlas's.
+        foreach (var font in new[] { Regular, Bold })
+        {
+            NativeMemory.Free(font.Recs);
+            NativeMemory.Free(font.Glyphs);
+        }
     }
 }

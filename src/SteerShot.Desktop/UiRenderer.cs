@@ -3,40 +3,163 @@ using System.Runtime.CompilerServices;
 using Raylib_cs;
 using SteerShot.Engine.Core;
 using SteerShot.Engine.Ui;
-using EngineColor = SteerShot.Engine.Mathematics.Color;
 using Image = SteerShot.Engine.Ui.Image;
 
 namespace SteerShot.Desktop;
 
 /// <summary>
 /// Draws the enabled canvases over the world, back to front, converting the UI's bottom-left
-/// pixels to Raylib's top-left ones. Buttons show hover, press and disabled by tinting their graphic.
+/// pixels to Raylib's top-left ones, each graphic in the colour it is drawn in (a control's shows its state).
 /// </summary>
-internal sealed unsafe class UiRenderer(FontLibrary fonts, SpriteTextures sprites) : IDisposable
+internal sealed unsafe class UiRenderer : IDisposable
 {
     private readonly List<Graphic> graphics = new(256);
+    private readonly UiFrameCache frameCache = new();
+    private DrawnGraphic[] drawn = new DrawnGraphic[64];
+    private DrawnGraphic[] previous = new DrawnGraphic[64];
+    private int previousCount;
+    private int drawnWidth, drawnHeight;
+    private int cover = -1;
     private readonly ConditionalWeakTable<Label, TextLayout> layouts = new();
+    private readonly FontLibrary fonts;
+    private readonly SpriteTextures sprites;
+    private readonly Texture2D shapesBefore;
+    private readonly Rectangle shapesRectBefore;
 
+    public UiRenderer(FontLibrary fonts, SpriteTextures sprites, UiAtlas atlas)
+    {
+        this.fonts = fonts;
+        this.sprites = sprites;
+        shapesBefore = Raylib.GetShapesTexture();
+        shapesRectBefore = Raylib.GetShapesTextureRectangle();
+        // PERF: plain rectangles drawn from the atlas's white patch keep the batch that text and
+        // pictures share; from Raylib's own white texture each one broke it in two.
+        Raylib.SetShapesTexture(atlas.FirstPage, atlas.White);
+    }
+
+    /// <summary>
+    /// True when the last <see cref="Collect"/> found a graphic that hides the whole window (an
+    /// opaque picture or rectangle over all of it): the world under it need not be drawn.
+    /// </summary>
+    public bool CoversWindow => cover >= 0;
+
+    /// <summary>Gathers this frame's graphics, in draw order, and finds the last one that hides the window.</summary>
+    public void Collect(Runtime runtime)
+    {
+        graphics.Clear();
+        runtime.Ui.GetGraphicsInDrawOrder(graphics);
+        var screen = runtime.Screen;
+        cover = -1;
+        for (var i = graphics.Count - 1; i >= 0; i--)
+        {
+            if (graphics[i] is Image image && HidesWindow(image, screen.Width, screen.Height))
+            {
+                cover = i;
+                break;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Draws the graphics gathered by <see cref="Collect"/> over the world. A window-covering UI
+    /// that shows exactly what it showed the frame before is copied from the frame cache.
+    /// </summary>
     public void Draw(Runtime runtime)
     {
-        var height = runtime.Screen.Height;
-        runtime.Ui.GetGraphicsInDrawOrder(graphics);
-        for (var i = 0; i < graphics.Count; i++)
+        var (width, height) = (runtime.Screen.Width, runtime.Screen.Height);
+        if (cover < 0)
+        {
+            frameCache.Forget();
+            previousCount = 0;
+            DrawFrom(0, height);
+            return;
+        }
+        // PERF: the lobby's menu stands still most of the time; drawn again each frame, its
+        // full-window backdrop and buttons were most of its frame on software GL.
+        var repeated = RecordAndCompare(width, height);
+        if (!repeated) frameCache.Forget();
+        else if (frameCache.Holds)
+        {
+            frameCache.Show();
+            return;
+        }
+        DrawFrom(cover, height);
+        if (repeated) frameCache.Keep(width, height);
+    }
+
+    private void DrawFrom(int first, int height)
+    {
+        for (var i = first; i < graphics.Count; i++)
         {
             switch (graphics[i])
             {
+                case Image image when i == first && CoversWindow: DrawOpaque(image, height); break;
                 case Image image: DrawImage(image, height); break;
                 case Label label: DrawLabel(label, height); break;
             }
         }
-        graphics.Clear();
+    }
+
+    /// <summary>
+    /// Notes what each graphic from the cover on looks like this frame, and whether all of it
+    /// (and the window's size) is as it was the frame before.
+    /// </summary>
+    private bool RecordAndCompare(int width, int height)
+    {
+        (drawn, previous) = (previous, drawn);
+        var before = previousCount;
+        var count = graphics.Count - cover;
+        if (drawn.Length < count) Array.Resize(ref drawn, Math.Max(count, drawn.Length * 2));
+        var same = before == count && width == drawnWidth && height == drawnHeight;
+        for (var i = 0; i < count; i++)
+        {
+            var graphic = graphics[cover + i];
+            drawn[i] = new DrawnGraphic
+            {
+                Graphic = graphic,
+                Rect = graphic.GetScreenRect(),
+                Color = WorldRenderer.ToRaylib(graphic.DrawnColor),
+                Content = graphic switch { Image image => image.Sprite, Label label => label.Text, _ => null },
+                FontSize = (graphic as Label)?.PixelFontSize ?? 0,
+                Alignment = (graphic as Label)?.Alignment ?? default,
+                Bold = (graphic as Label)?.Bold ?? false,
+            };
+            same = same && drawn[i].Equals(previous[i]);
+        }
+        // The list before is only compared against: drop its references for the collector.
+        Array.Clear(previous, 0, before);
+        previousCount = count;
+        (drawnWidth, drawnHeight) = (width, height);
+        return same;
+    }
+
+    /// <summary>An image that fills the whole window with opaque pixels: nothing drawn before it shows.</summary>
+    private bool HidesWindow(Image image, int width, int height)
+    {
+        var rect = image.GetScreenRect();
+        if (rect.X > 0 || rect.Y > 0 || rect.XMax < width || rect.YMax < height) return false;
+        if (WorldRenderer.ToRaylib(image.DrawnColor).A != 255) return false;
+        return image.Sprite is null || sprites.Get(image.Sprite).Opaque;
+    }
+
+    /// <summary>
+    /// Draws the window-covering image without blending: over opaque pixels it gives the same
+    /// colours, and software GL skips reading every pixel under it.
+    /// </summary>
+    private void DrawOpaque(Image image, int height)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        DrawImage(image, height);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     private void DrawImage(Image image, int screenHeight)
     {
         var rect = image.GetScreenRect();
         if (rect.Width <= 0 || rect.Height <= 0) return;
-        var color = WorldRenderer.ToRaylib(Tint(image));
+        var color = WorldRenderer.ToRaylib(image.DrawnColor);
         if (color.A == 0) return;
         var dest = new Rectangle(rect.X, screenHeight - rect.YMax, rect.Width, rect.Height);
         if (image.Sprite is null)
@@ -44,8 +167,8 @@ internal sealed unsafe class UiRenderer(FontLibrary fonts, SpriteTextures sprite
             Raylib.DrawRectangleRec(dest, color);
             return;
         }
-        var texture = sprites.Get(image.Sprite);
-        Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), dest, Vector2.Zero, 0, color);
+        var region = sprites.Get(image.Sprite);
+        Raylib.DrawTexturePro(region.Texture, region.Source, dest, Vector2.Zero, 0, color);
     }
 
     private void DrawLabel(Label label, int screenHeight)
@@ -58,7 +181,7 @@ internal sealed unsafe class UiRenderer(FontLibrary fonts, SpriteTextures sprite
         var layout = layouts.GetOrCreateValue(label);
         if (!layout.IsFor(text, size, rect.Width, label.Bold)) layout.Build(label, size, rect.Width, fonts);
 
-        var baseColor = Tint(label);
+        var baseColor = label.DrawnColor;
         var runs = label.Runs;
         var blockHeight = layout.LineCount * layout.LineHeight;
         for (var i = 0; i < layout.Pieces.Count; i++)
@@ -72,22 +195,11 @@ internal sealed unsafe class UiRenderer(FontLibrary fonts, SpriteTextures sprite
         }
     }
 
-    /// <summary>A control's own graphic shows its state: brighter on hover, darker when pressed, faded when off.</summary>
-    private static EngineColor Tint(Graphic graphic)
+
+    public void Dispose()
     {
-        var color = graphic.Color;
-        var owner = graphic.SceneObject.GetComponent<Selectable>();
-        if (owner is null || owner.TargetGraphic != graphic) return color;
-        return owner.State switch
-        {
-            SelectionState.Highlighted => Scale(color, 1.12f),
-            SelectionState.Pressed => Scale(color, 0.78f),
-            SelectionState.Disabled => Scale(color, 0.6f) with { A = color.A * 0.6f },
-            _ => color,
-        };
+        layouts.Clear();
+        frameCache.Dispose();
+        Raylib.SetShapesTexture(shapesBefore, shapesRectBefore);
     }
-
-    private static EngineColor Scale(EngineColor c, float k) => new(MathF.Min(c.R * k, 1), MathF.Min(c.G * k, 1), MathF.Min(c.B * k, 1), c.A);
-
-    public void Dispose() => layouts.Clear();
 }

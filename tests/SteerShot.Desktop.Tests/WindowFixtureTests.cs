@@ -93,12 +93,38 @@ public class WindowFixtureTests
         Assert.True(corner.R < 10 && corner.G < 10 && corner.B < 10, "the background stays black");
     }
 
+    [Theory]
+    [InlineData(-1f)] // seen from below
+    [InlineData(1f)]  // seen from above
+    public void A_plane_shows_from_either_side(float side)
+    {
+        using var host = new DesktopHost([new SceneBuilder("plane", scene =>
+        {
+            var camera = new SceneObject("Main Camera");
+            camera.Transform.Position = new Vector3(0, 4 * side, 0);
+            camera.Transform.Rotation = Rotations.Euler(90 * side, 0, 0);
+            camera.AddComponent<Camera>().BackgroundColor = new Engine.Mathematics.Color(0, 0, 0);
+            new SceneObject("Sun").AddComponent<Light>();
+            var plane = new SceneObject("Plane");
+            plane.Transform.LocalScale = new Vector3(4, 1, 4);
+            var renderer = plane.AddComponent<MeshRenderer>();
+            renderer.Mesh = PrimitiveMesh.Plane;
+            renderer.Color = new Engine.Mathematics.Color(0.1f, 0.9f, 0.2f);
+        })], new RuntimeOptions { ScreenWidth = 320, ScreenHeight = 180 }, new DesktopOptions { Antialias = false, Resizable = false, Silent = true });
+        host.Open();
+        for (var i = 0; i < 2; i++) host.Frame(1 / 60f, capture: i == 1);
+
+        var centre = host.ReadPixel(160, 90);
+        Assert.True(centre.G > 40 && centre.G > 2 * centre.R, $"the plane shows green in the middle, got {centre.R},{centre.G},{centre.B}");
+    }
+
     [Fact]
     public void A_missing_sprite_file_fails_naming_the_file()
     {
         using var host = new DesktopHost([new SceneBuilder("empty", _ => { })], new RuntimeOptions { ScreenWidth = 64, ScreenHeight = 64 }, new DesktopOptions { Silent = true, Resizable = false, Antialias = false });
         host.Open();
-        using var sprites = new SpriteTextures(Path.GetTempPath());
+        using var atlas = new UiAtlas();
+        using var sprites = new SpriteTextures(Path.GetTempPath(), atlas);
         var e = Assert.Throws<FileNotFoundException>(() => sprites.Get(Sprite.FromFile("door", "no-such-door.png", 8, 8)));
         Assert.Contains("no-such-door.png", e.Message);
     }

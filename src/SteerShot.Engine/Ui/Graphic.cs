@@ -19,6 +19,19 @@ public abstract class Graphic : Component
 
     public float Alpha { get => color.A; set => color = color.WithAlpha(value); }
 
+    /// <summary>
+    /// The colour the graphic is drawn in: its own, or, when it stands for the control on its
+    /// object, that control's <see cref="Selectable.StateColor"/> of it.
+    /// </summary>
+    public Color DrawnColor
+    {
+        get
+        {
+            var control = SceneObject.GetComponent<Selectable>();
+            return control is not null && control.TargetGraphic == this ? control.StateColor(color) : color;
+        }
+    }
+
     public bool RaycastTarget { get => raycastTarget; set => raycastTarget = value; }
 
     public RectTransform RectTransform => Transform as RectTransform
