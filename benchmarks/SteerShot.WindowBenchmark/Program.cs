@@ -14,7 +14,7 @@ using SteerShot.WindowBenchmark;
 //   ... -- battle [shots]   stage one's largest round, frames with the shot in flight, headless and windowed
 //   ... -- soak [visits]    long play headless (no display needed): memory and frame cost, first against last visits
 //   ... -- scenes [rounds] [frames]   the game's scenes against a bare window, each in a fresh process
-const int Width = 1280, Height = 720;
+const int width = 1280, height = 720;
 if (args.Length > 0 && args[0] == "soak")
 {
     SoakRun.Report(args.Length > 1 ? int.Parse(args[1]) : 500);
@@ -32,14 +32,14 @@ if (args.Length == 7 && args[0] == SceneComparison.ProbeMode)
 }
 if (args.Length > 0 && args[0] == "battle")
 {
-    BattleRun.Report(args.Length > 1 ? int.Parse(args[1]) : 5, Width, Height);
+    BattleRun.Report(args.Length > 1 ? int.Parse(args[1]) : 5, width, height);
     return;
 }
 var frames = args.Length > 0 ? int.Parse(args[0]) : 600;
 
 var bare = MeasureBare(frames);
 var hosted = MeasureHost(frames);
-Console.WriteLine($"frames measured: {frames} at {Width} x {Height}, no frame cap");
+Console.WriteLine($"frames measured: {frames} at {width} x {height}, no frame cap");
 Console.WriteLine($"bare Raylib window: {bare.Mean * 1000:F3} ms/frame (p95 {bare.P95 * 1000:F3} ms), peak working set {bare.PeakMb:F1} MB");
 Console.WriteLine($"desktop host scene: {hosted.Mean * 1000:F3} ms/frame (p95 {hosted.P95 * 1000:F3} ms), peak working set {hosted.PeakMb:F1} MB");
 Console.WriteLine($"ratio host/bare: frame time {hosted.Mean / bare.Mean:F2}x, peak memory {hosted.PeakMb / bare.PeakMb:F2}x");
@@ -47,7 +47,7 @@ Console.WriteLine($"ratio host/bare: frame time {hosted.Mean / bare.Mean:F2}x, p
 static Result MeasureBare(int frames)
 {
     Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-    Raylib.InitWindow(Width, Height, "bare");
+    Raylib.InitWindow(width, height, "bare");
     Raylib.SetTargetFPS(0);
     var times = new double[frames];
     for (var i = -30; i < frames; i++)
@@ -65,7 +65,7 @@ static Result MeasureBare(int frames)
 
 static Result MeasureHost(int frames)
 {
-    using var host = new DesktopHost([new SceneBuilder("busy", BuildBusyScene)], new RuntimeOptions { ScreenWidth = Width, ScreenHeight = Height },
+    using var host = new DesktopHost([new SceneBuilder("busy", BuildBusyScene)], new RuntimeOptions { ScreenWidth = width, ScreenHeight = height },
         new DesktopOptions { Resizable = false, Silent = true, VSync = false, Antialias = false });
     host.Open();
     host.Runtime.Time.TargetFrameRate = 0;
@@ -134,15 +134,15 @@ static void BuildBusyScene(Scene scene)
     var hud = new SceneObject("HUD", ui: true);
     hud.AddComponent<Canvas>().SortOrder = 1;
     for (var row = 0; row < 6; row++)
-    for (var column = 0; column < 8; column++)
-    {
-        var panel = new SceneObject($"Panel {row}.{column}", hud.Transform, ui: true);
-        ((RectTransform)panel.Transform).Set(Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(20 + column * 155, 20 + row * 110), new Vector2(145, 100));
-        panel.AddComponent<SteerShot.Engine.Ui.Image>().Color = new SteerShot.Engine.Mathematics.Color(0.1f, 0.1f, 0.15f, 0.5f);
-        var button = panel.AddComponent<Button>();
-        button.TargetGraphic = panel.GetComponent<SteerShot.Engine.Ui.Image>();
-        var caption = new SceneObject("Caption", panel.Transform, ui: true);
-        ((RectTransform)caption.Transform).StretchToParent();
-        caption.AddComponent<Label>().Text = $"Button {row * 8 + column}";
-    }
+        for (var column = 0; column < 8; column++)
+        {
+            var panel = new SceneObject($"Panel {row}.{column}", hud.Transform, ui: true);
+            ((RectTransform)panel.Transform).Set(Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(20 + column * 155, 20 + row * 110), new Vector2(145, 100));
+            panel.AddComponent<SteerShot.Engine.Ui.Image>().Color = new SteerShot.Engine.Mathematics.Color(0.1f, 0.1f, 0.15f, 0.5f);
+            var button = panel.AddComponent<Button>();
+            button.TargetGraphic = panel.GetComponent<SteerShot.Engine.Ui.Image>();
+            var caption = new SceneObject("Caption", panel.Transform, ui: true);
+            ((RectTransform)caption.Transform).StretchToParent();
+            caption.AddComponent<Label>().Text = $"Button {row * 8 + column}";
+        }
 }

@@ -61,7 +61,9 @@ internal static class SceneProbe
         // The game's own window: its flags, its sound; only its saves go to a folder of their own.
         using var host = new DesktopHost(GameScenes.All, new RuntimeOptions
         {
-            Injector = GameInjection.Factory, RandomSeed = 11, Paths = Paths(folder),
+            Injector = GameInjection.Factory,
+            RandomSeed = 11,
+            Paths = Paths(folder),
         });
         var battle = scene == "battle";
         host.Open(battle ? ValueDefinitions.SCENE_1_INDEX : ValueDefinitions.LOBBY_INDEX);

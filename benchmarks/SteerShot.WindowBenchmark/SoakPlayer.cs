@@ -22,7 +22,6 @@ internal sealed class SoakPlayer(HeadlessHost host, Random random)
     private const int MaxSteerFrames = 60 * 8;
 
     private static readonly string[] StageButtons = [LobbyMenuBuilder.Stage1Name, LobbyMenuBuilder.Stage2Name, LobbyMenuBuilder.Stage3Name];
-    private static readonly Key[] Keys = [Key.W, Key.A, Key.S, Key.D];
 
     private readonly List<Enemy> enemies = new(64);
     private double[] frameTimes = new double[4096];

@@ -33,7 +33,7 @@ internal sealed unsafe partial class EvdevPadEvents : IButtonEvents
                 var candidate = Open(path, ReadOnlyNonBlocking);
                 if (candidate < 0) continue; // no access: the taps of this pad stay unseen
                 if (NameOf(candidate) == name) { fd = candidate; return; }
-                CloseFd(candidate);
+                _ = CloseFd(candidate);
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or DllNotFoundException or EntryPointNotFoundException)
@@ -76,7 +76,8 @@ internal sealed unsafe partial class EvdevPadEvents : IButtonEvents
 
     private void Close()
     {
-        if (fd >= 0) CloseFd(fd);
+        // A close that fails still gives the descriptor up: nothing is left to retry.
+        if (fd >= 0) _ = CloseFd(fd);
         fd = -1;
     }
 

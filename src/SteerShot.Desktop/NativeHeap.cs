@@ -16,7 +16,8 @@ internal static class NativeHeap
         if (!OperatingSystem.IsLinux()) return;
         try
         {
-            mallopt(TrimThreshold, 32 << 20);
+            // A refusal (0) leaves glibc's own policy, as on another C library.
+            _ = mallopt(TrimThreshold, 32 << 20);
         }
         catch (DllNotFoundException)
         {

@@ -28,7 +28,7 @@ internal static class WindowSystem
         if (connection == 0)
             throw new DisplayUnavailableException($"No window can open: the X display \"{display}\" (from DISPLAY) cannot be reached");
         var drawsOpenGl = X11Display.HasExtension(connection, "GLX");
-        X11Display.XCloseDisplay(connection);
+        _ = X11Display.XCloseDisplay(connection);
         if (!drawsOpenGl)
             throw new DisplayUnavailableException($"No window can open: the X display \"{display}\" (from DISPLAY) offers no OpenGL (its GLX extension is missing)");
     }

@@ -61,15 +61,16 @@ internal sealed unsafe partial class X11ButtonEvents : IButtonEvents
                 || XIQueryVersion(display, &major, &minor) != 0
                 || major < 2 || (major == 2 && minor < 1))
             {
-                X11Display.XCloseDisplay(display);
+                _ = X11Display.XCloseDisplay(display);
                 return null;
             }
             var mask = stackalloc byte[3];
             mask[RawButtonPress >> 3] |= 1 << (RawButtonPress & 7);
             mask[RawButtonRelease >> 3] |= 1 << (RawButtonRelease & 7);
             var selection = new XIEventMask { DeviceId = XIAllMasterDevices, MaskLength = 3, Mask = mask };
-            XISelectEvents(display, XDefaultRootWindow(display), &selection, 1);
-            XFlush(display);
+            // Both report failure only through the display's error handler, not their results.
+            _ = XISelectEvents(display, XDefaultRootWindow(display), &selection, 1);
+            _ = XFlush(display);
             return new X11ButtonEvents(display, opcode);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
@@ -82,7 +83,7 @@ internal sealed unsafe partial class X11ButtonEvents : IButtonEvents
     {
         while (XPending(display) > 0)
         {
-            XNextEvent(display, xevent);
+            _ = XNextEvent(display, xevent);
             var type = *(int*)xevent;
             if (type == MappingNotify)
             {
@@ -123,7 +124,7 @@ internal sealed unsafe partial class X11ButtonEvents : IButtonEvents
 
     public void Dispose()
     {
-        X11Display.XCloseDisplay(display);
+        _ = X11Display.XCloseDisplay(display);
         NativeMemory.Free(xevent);
     }
 

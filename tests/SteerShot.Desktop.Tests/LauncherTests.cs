@@ -6,7 +6,7 @@ namespace SteerShot.Desktop.Tests;
 /// reaching the window would add the windowing library's complaints (and its crash) to the
 /// single line and exit code 2 they must give.
 /// </summary>
-public class LauncherTests : IClassFixture<LauncherTests.Install>, IDisposable
+public sealed class LauncherTests : IClassFixture<LauncherTests.Install>, IDisposable
 {
     private const string SaveKey = "Zq8!rT2@wX5#yU7$";
     private const string AdAppKey = "c0ffee123";

@@ -140,7 +140,7 @@ public partial class QuickClickWindowTests
         public void Dispose()
         {
             Swap();
-            XCloseDisplay(display);
+            _ = XCloseDisplay(display);
         }
 
         private void Swap()
@@ -149,7 +149,7 @@ public partial class QuickClickWindowTests
             var length = XGetPointerMapping(display, map, 32);
             (map[0], map[2]) = (map[2], map[0]);
             Assert.Equal(0, XSetPointerMapping(display, map, length));
-            XSync(display, 0);
+            _ = XSync(display, 0);
         }
 
         [System.Runtime.InteropServices.LibraryImport("libX11.so.6", StringMarshalling = System.Runtime.InteropServices.StringMarshalling.Utf8)]

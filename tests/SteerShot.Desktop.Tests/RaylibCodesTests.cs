@@ -10,10 +10,22 @@ public class RaylibCodesTests
     // Where the engine's name for a key differs from Raylib's.
     private static readonly Dictionary<string, string> RaylibNames = new()
     {
-        ["Digit0"] = "Zero", ["Digit1"] = "One", ["Digit2"] = "Two", ["Digit3"] = "Three", ["Digit4"] = "Four",
-        ["Digit5"] = "Five", ["Digit6"] = "Six", ["Digit7"] = "Seven", ["Digit8"] = "Eight", ["Digit9"] = "Nine",
-        ["UpArrow"] = "Up", ["DownArrow"] = "Down", ["LeftArrow"] = "Left", ["RightArrow"] = "Right",
-        ["LeftCtrl"] = "LeftControl", ["RightCtrl"] = "RightControl",
+        ["Digit0"] = "Zero",
+        ["Digit1"] = "One",
+        ["Digit2"] = "Two",
+        ["Digit3"] = "Three",
+        ["Digit4"] = "Four",
+        ["Digit5"] = "Five",
+        ["Digit6"] = "Six",
+        ["Digit7"] = "Seven",
+        ["Digit8"] = "Eight",
+        ["Digit9"] = "Nine",
+        ["UpArrow"] = "Up",
+        ["DownArrow"] = "Down",
+        ["LeftArrow"] = "Left",
+        ["RightArrow"] = "Right",
+        ["LeftCtrl"] = "LeftControl",
+        ["RightCtrl"] = "RightControl",
     };
 
     [Fact]

@@ -77,5 +77,4 @@ public class StageOneScreenshotTests
 
     private static bool IsGreenButton(Raylib_cs.Color c) => c.G > 150 && c.G > c.R + 60 && c.G > c.B + 40;
 
-    /// <summary>The share of pixels in a square of half side <paramref name="half"/> around a window point that pass <paramref name="test"/>.</summary>
 }

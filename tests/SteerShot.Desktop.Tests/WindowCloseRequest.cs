@@ -30,13 +30,13 @@ internal static class WindowCloseRequest
                 Format = 32,
                 Data0 = (long)XInternAtom(display, "WM_DELETE_WINDOW", false),
             };
-            XSendEvent(display, window, false, 0, ref message);
-            XFlush(display);
+            _ = XSendEvent(display, window, false, 0, ref message);
+            _ = XFlush(display);
             return true;
         }
         finally
         {
-            XCloseDisplay(display);
+            _ = XCloseDisplay(display);
         }
     }
 
@@ -50,14 +50,14 @@ internal static class WindowCloseRequest
                 var child = (ulong)Marshal.ReadInt64(children, i * sizeof(long));
                 if (XFetchName(display, child, out var name) == 0 || name == IntPtr.Zero) continue;
                 var found = Marshal.PtrToStringUTF8(name) == title;
-                XFree(name);
+                _ = XFree(name);
                 if (found) return child;
             }
             return 0;
         }
         finally
         {
-            if (children != IntPtr.Zero) XFree(children);
+            if (children != IntPtr.Zero) _ = XFree(children);
         }
     }
 

@@ -1,9 +1,9 @@
 using System.Numerics;
 using System.Reflection;
-using Raylib = Raylib_cs.Raylib;
 using SteerShot.Engine.Core;
 using SteerShot.Engine.Ui;
 using static SteerShot.Desktop.Tests.WindowProbe;
+using Raylib = Raylib_cs.Raylib;
 
 namespace SteerShot.Desktop.Tests;
 
