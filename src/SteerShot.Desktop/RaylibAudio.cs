@@ -24,6 +24,7 @@ internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
     {
         this.system = system;
         if (silent) return;
+        AlsaMessages.Silence();
         Raylib.InitAudioDevice();
         HasDevice = Raylib.IsAudioDeviceReady();
         if (HasDevice) system.Backend = this;

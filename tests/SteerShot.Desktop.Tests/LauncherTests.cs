@@ -162,6 +162,8 @@ public sealed class LauncherTests : IClassFixture<LauncherTests.Install>, IDispo
         Assert.Contains(log, l => l.Contains("No Android activity"));
         // Raylib's own console form ("INFO: ...", "WARNING: ...") never shows: its lines go through the log, marked as Raylib's.
         Assert.DoesNotContain(run.Errors, l => l.StartsWith("INFO:") || l.StartsWith("WARNING:") || l.StartsWith("ERROR:"));
+        // Nor does the sound library's search for a device (a score of lines where there is no sound card).
+        Assert.DoesNotContain(run.Errors, l => l.StartsWith("ALSA lib"));
         Assert.All(log.Where(l => l.Contains("raylib")), l => Assert.Contains(" raylib warning: ", l));
         foreach (var written in new[] { string.Join('\n', log), string.Join('\n', run.Errors) })
         {
