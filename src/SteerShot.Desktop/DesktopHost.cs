@@ -90,6 +90,7 @@ public sealed class DesktopHost : IDisposable
             // the window still opens, it cut the lobby's peak from 168.7 to 158.8 MB and the
             // battle's from 164.3 to 159.8 MB, the first frame none the later.
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            NativeHeap.HandBackFreedMemory();
         });
         var glyphs = Task.Run(() => GlyphSheet.Make(fontFiles, UiAtlas.FirstPageSize));
         Raylib.SetConfigFlags(options.WindowFlags);
