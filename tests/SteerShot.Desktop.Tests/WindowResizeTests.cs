@@ -3,7 +3,6 @@ using System.Reflection;
 using SteerShot.Engine.Core;
 using SteerShot.Engine.Ui;
 using static SteerShot.Desktop.Tests.WindowProbe;
-using Raylib = Raylib_cs.Raylib;
 
 namespace SteerShot.Desktop.Tests;
 
@@ -62,14 +61,6 @@ public class WindowResizeTests
                 AssertDoorsClear(host, $"{shot}-{w}x{h}-opened");
             }
         }
-    }
-
-    private static void Resize(DesktopHost host, int width, int height)
-    {
-        Raylib.SetWindowSize(width, height);
-        for (var i = 0; i < 60 && (host.Runtime.Screen.Width, host.Runtime.Screen.Height) != (width, height); i++) host.Frame(Frame);
-        Assert.Equal((width, height), (host.Runtime.Screen.Width, host.Runtime.Screen.Height));
-        host.Frame(Frame);
     }
 
     /// <summary>Shut, every pixel is door but the middle column of an odd width, which the whole-pixel halves leave out.</summary>
