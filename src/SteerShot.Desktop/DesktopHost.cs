@@ -105,6 +105,9 @@ public sealed class DesktopHost : IDisposable
             throw new InvalidOperationException("Could not open a window: is a display available?");
         }
         open = true;
+        // Set on the open window, as the window manager reads it (on X11, WM_NORMAL_HINTS); a
+        // fixed window's hints already hold its one size.
+        if (options.Resizable) Raylib.SetWindowMinSize(options.MinimumWidth, options.MinimumHeight);
         // Escape belongs to the game (it is the Back key), not to Raylib's built-in exit.
         Raylib.SetExitKey(KeyboardKey.Null);
         input.Open();

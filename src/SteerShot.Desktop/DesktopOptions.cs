@@ -12,6 +12,17 @@ public sealed class DesktopOptions
     public string Title { get; init; } = "SteerShot";
     public bool Resizable { get; init; } = true;
 
+    /// <summary>
+    /// The smallest size a resizable window may be dragged to: half the 1280 x 720 the screens
+    /// are laid out for, where their smallest text is still readable. It is a hint that window
+    /// managers enforce; without one (Xvfb) nothing refuses a smaller size, and the screens are
+    /// laid out for whatever size the window has.
+    /// </summary>
+    public int MinimumWidth { get; init; } = 640;
+
+    /// <inheritdoc cref="MinimumWidth"/>
+    public int MinimumHeight { get; init; } = 360;
+
     /// <summary>Waits for the display's refresh; benchmarks turn it off to see the real cost of a frame.</summary>
     public bool VSync { get; init; } = true;
 

@@ -54,7 +54,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
             Position = Mirror(position),
             Target = Mirror(position + camera.Transform.Forward),
             Up = Mirror(camera.Transform.Up),
-            FovY = camera.FieldOfView,
+            FovY = camera.ScreenFieldOfView,
             Projection = CameraProjection.Perspective,
         };
 

@@ -33,6 +33,15 @@ internal static class WindowProbe
         Park(host);
     }
 
+    /// <summary>Resizes the window as a player's drag does, and runs frames until the game has taken the new size.</summary>
+    public static void Resize(DesktopHost host, int width, int height)
+    {
+        Raylib_cs.Raylib.SetWindowSize(width, height);
+        for (var i = 0; i < 60 && (host.Runtime.Screen.Width, host.Runtime.Screen.Height) != (width, height); i++) host.Frame(1 / 60f);
+        Assert.Equal((width, height), (host.Runtime.Screen.Width, host.Runtime.Screen.Height));
+        host.Frame(1 / 60f);
+    }
+
     /// <summary>
     /// Holds the scripted mouse outside the window, so the X server's real pointer, wherever an
     /// earlier test left it, never lights up a control and changes a picture.

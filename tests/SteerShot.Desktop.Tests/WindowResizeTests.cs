@@ -3,7 +3,6 @@ using System.Reflection;
 using SteerShot.Engine.Core;
 using SteerShot.Engine.Ui;
 using static SteerShot.Desktop.Tests.WindowProbe;
-using Raylib = Raylib_cs.Raylib;
 
 namespace SteerShot.Desktop.Tests;
 
@@ -20,7 +19,18 @@ public class WindowResizeTests
     private static readonly string ShotFolder = Path.Combine(AppContext.BaseDirectory, "screenshots");
 
     // Each size is reached from the one before it; the doors are open at the first and shut at the second of each pair.
-    private static readonly (int Width, int Height)[] Sizes = [(1081, 607), (405, 701), (1280, 720), (853, 481)];
+    // 640 x 360 is the smallest a window manager lets the player drag the window to; without one
+    // (as here) nothing refuses a smaller size, and the screens still fit it.
+    private static readonly (int Width, int Height)[] Sizes = [(1081, 607), (405, 701), (1280, 720), (853, 481), (640, 360), (1280, 720)];
+
+    [Fact]
+    public void The_window_asks_the_window_manager_for_at_least_half_the_size_the_screens_are_laid_out_for()
+    {
+        using var window = new GameWindow(1280, 720, resizable: true);
+        window.Host.Open(ValueDefinitions.LOBBY_INDEX);
+        window.Host.Frame(Frame);
+        Assert.Equal((640, 360), WindowSizeHints.Minimum(new DesktopOptions().Title));
+    }
 
     [Theory]
     [InlineData(1, "lobby")]
@@ -64,14 +74,6 @@ public class WindowResizeTests
         }
     }
 
-    private static void Resize(DesktopHost host, int width, int height)
-    {
-        Raylib.SetWindowSize(width, height);
-        for (var i = 0; i < 60 && (host.Runtime.Screen.Width, host.Runtime.Screen.Height) != (width, height); i++) host.Frame(Frame);
-        Assert.Equal((width, height), (host.Runtime.Screen.Width, host.Runtime.Screen.Height));
-        host.Frame(Frame);
-    }
-
     /// <summary>Shut, every pixel is door but the middle column of an odd width, which the whole-pixel halves leave out.</summary>
     private static void AssertDoorsShut(DesktopHost host, string name)
     {
@@ -112,16 +114,16 @@ public class WindowResizeTests
         Assert.True(door < all / 20, $"{name}: {door} of {all} edge pixels are door");
     }
 
-    /// <summary>The screens under the doors stand inside the window, and are drawn where they stand.</summary>
+    /// <summary>Everything drawn under the doors stands inside the window, and is drawn where it stands.</summary>
     private static void AssertScreensFit(DesktopHost host, bool lobby)
     {
         var (w, h) = (host.Runtime.Screen.Width, host.Runtime.Screen.Height);
-        var canvas = Find<Canvas>(host, lobby ? "Lobby Screen" : "Battle Screen");
+        // Everything drawn: the screen, the popup open over it, and the doors, open beside the window.
         var graphics = new List<Graphic>();
-        canvas.SceneObject.GetComponentsInChildren(graphics);
+        host.Runtime.Ui.GetGraphicsInDrawOrder(graphics);
         foreach (var graphic in graphics)
         {
-            if (!graphic.Enabled || !graphic.SceneObject.ActiveInHierarchy || graphic.Canvas is not { IsShown: true }) continue;
+            if (graphic.Name is "Door Left" or "Door Right") continue;
             var r = graphic.GetScreenRect();
             Assert.True(r.XMin >= -1 && r.YMin >= -1 && r.XMax <= w + 1 && r.YMax <= h + 1, $"{graphic.Name} at {r} leaves the {w} x {h} window");
         }

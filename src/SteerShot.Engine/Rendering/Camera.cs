@@ -10,8 +10,16 @@ namespace SteerShot.Engine.Rendering;
 /// </summary>
 public sealed class Camera : Component
 {
-    /// <summary>Vertical field of view in degrees.</summary>
+    /// <summary>Vertical field of view in degrees, on screens at least as wide as <see cref="ReferenceAspect"/>.</summary>
     public float FieldOfView { get; set; } = 60f;
+
+    /// <summary>
+    /// The shape of screen (width over height) whose side-to-side view the camera keeps on any
+    /// narrower one: there the vertical field of view widens until the world shows as far to
+    /// either side as at this shape, and more of it above and below. At this shape and wider,
+    /// <see cref="FieldOfView"/> holds. 0 keeps the vertical field of view on every screen.
+    /// </summary>
+    public float ReferenceAspect { get; set; }
     public float NearClip { get; set; } = 0.1f;
     public float FarClip { get; set; } = 1000f;
     public Color BackgroundColor { get; set; } = new(0.19f, 0.3f, 0.47f);
@@ -36,11 +44,29 @@ public sealed class Camera : Component
         var depth = view.Z;
         // A point exactly in the camera's plane has no image; a tiny depth keeps the answer finite.
         var divisor = MathF.Abs(depth) < 1e-6f ? 1e-6f : depth;
-        var focal = 1f / MathF.Tan(FieldOfView * 0.5f * Rotations.Deg2Rad);
         var aspect = (float)screen.Width / screen.Height;
+        var focal = 1f / MathF.Tan(FieldOfViewFor(aspect) * 0.5f * Rotations.Deg2Rad);
         var ndcX = view.X * focal / aspect / divisor;
         var ndcY = view.Y * focal / divisor;
         return new Vector3((ndcX + 1f) * 0.5f * screen.Width, (ndcY + 1f) * 0.5f * screen.Height, depth);
+    }
+
+    /// <summary>The vertical field of view in degrees the camera draws the present screen with.</summary>
+    public float ScreenFieldOfView
+    {
+        get
+        {
+            var screen = SceneObject.RequireRuntime().Screen;
+            return FieldOfViewFor((float)screen.Width / screen.Height);
+        }
+    }
+
+    /// <summary>The vertical field of view in degrees on a screen of <paramref name="aspect"/> (width over height).</summary>
+    public float FieldOfViewFor(float aspect)
+    {
+        if (ReferenceAspect <= 0 || !(aspect > 0) || aspect >= ReferenceAspect) return FieldOfView;
+        var halfHeight = MathF.Tan(FieldOfView * 0.5f * Rotations.Deg2Rad) * ReferenceAspect / aspect;
+        return 2f * MathF.Atan(halfHeight) * Rotations.Rad2Deg;
     }
 
     /// <summary>The world point in the camera's own axes: x right, y up, z forward; scale is ignored.</summary>
@@ -59,7 +85,7 @@ public sealed class Camera : Component
     {
         var screen = SceneObject.RequireRuntime().Screen;
         var a = aspect ?? (float)screen.Width / screen.Height;
-        var yScale = 1f / MathF.Tan(FieldOfView * 0.5f * Rotations.Deg2Rad);
+        var yScale = 1f / MathF.Tan(FieldOfViewFor(a) * 0.5f * Rotations.Deg2Rad);
         var range = FarClip / (FarClip - NearClip);
         return new Matrix4x4(
             yScale / a, 0, 0, 0,

@@ -11,7 +11,7 @@ public class CameraTests
     private const int Width = 1280, Height = 720;
     private static readonly float Tan30 = MathF.Tan(30f * Rotations.Deg2Rad);
 
-    private static (HeadlessHost Host, Camera Camera) CameraAt(Vector3 position, float yaw)
+    private static (HeadlessHost Host, Camera Camera) CameraAt(Vector3 position, float yaw, int width = Width, int height = Height)
     {
         Camera? camera = null;
         var host = new HeadlessHost([new SceneBuilder("view", _ =>
@@ -20,7 +20,7 @@ public class CameraTests
             obj.Transform.Position = position;
             obj.Transform.Rotation = Rotations.Yaw(yaw);
             camera = obj.AddComponent<Camera>();
-        })], HeadlessHost.Defaults with { ScreenWidth = Width, ScreenHeight = Height }).Start();
+        })], HeadlessHost.Defaults with { ScreenWidth = width, ScreenHeight = height }).Start();
         return (host, camera!);
     }
 
@@ -42,6 +42,39 @@ public class CameraTests
         using var _ = host;
         var screen = camera.WorldToScreenPoint(world);
         Assert.True(Vector3.Distance(expected, screen) < 0.05f, $"{why}: expected {expected}, got {screen}");
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    [InlineData(1000, 1000)]
+    [InlineData(500, 700)]
+    [InlineData(405, 701)]
+    public void A_camera_framed_for_16_by_9_keeps_that_width_of_the_world_on_narrower_screens_and_its_height_on_wider(int width, int height)
+    {
+        var (host, camera) = CameraAt(Vector3.Zero, 0, width, height);
+        using var _ = host;
+        camera.ReferenceAspect = 16f / 9f;
+        var aspect = (float)width / height;
+        var narrower = aspect < 16f / 9f;
+
+        // The edges of the 16:9 view: its sides, and its top.
+        var side = camera.WorldToScreenPoint(new Vector3(10 * Tan30 * 16 / 9, 0, 10));
+        var top = camera.WorldToScreenPoint(new Vector3(0, 10 * Tan30, 10));
+        var sideX = narrower ? width : width / 2f * (1 + 16 / 9f / aspect);
+        var topY = narrower ? height / 2f * (1 + aspect / (16 / 9f)) : height;
+        Assert.Equal(sideX, side.X, 0.05f);
+        Assert.Equal(height / 2f, side.Y, 0.05f);
+        Assert.Equal(topY, top.Y, 0.05f);
+    }
+
+    [Fact]
+    public void Without_a_reference_shape_the_vertical_view_holds_on_every_screen()
+    {
+        var (host, camera) = CameraAt(Vector3.Zero, 0, 500, 700);
+        using var _ = host;
+        Assert.Equal(60f, camera.ScreenFieldOfView);
+        Assert.Equal(700, camera.WorldToScreenPoint(new Vector3(0, 10 * Tan30, 10)).Y, 0.05f);
     }
 
     [Fact]
@@ -70,13 +103,19 @@ public class CameraTests
         Assert.Equal(0, screen.Z);
     }
 
-    [Fact]
-    public void View_and_projection_matrices_agree_with_world_to_screen()
+    [Theory]
+    [InlineData(1280, 720, 0f)]
+    [InlineData(500, 700, 16f / 9f)]
+    [InlineData(2560, 1080, 16f / 9f)]
+    public void View_and_projection_matrices_agree_with_world_to_screen(int width, int height, float referenceAspect)
     {
-        var (host, camera) = CameraAt(new Vector3(-3, 4, 2), 35);
+        var (host, camera) = CameraAt(new Vector3(-3, 4, 2), 35, width, height);
         using var _ = host;
+        camera.ReferenceAspect = referenceAspect;
         camera.Transform.Rotation = Rotations.Euler(20, 35, 0);
         var viewProjection = camera.GetViewMatrix() * camera.GetProjection();
+        // The window's renderer is handed the vertical view alone: it must be the projection's.
+        Assert.Equal(1 / MathF.Tan(camera.ScreenFieldOfView * 0.5f * Rotations.Deg2Rad), camera.GetProjection().M22, 4);
         var random = new Random(7);
         for (var i = 0; i < 20; i++)
         {
@@ -85,8 +124,8 @@ public class CameraTests
             var clip = Vector4.Transform(new Vector4(world, 1), viewProjection);
             var expected = camera.WorldToScreenPoint(world);
             Assert.Equal(expected.Z, clip.W, 3);
-            Assert.Equal(expected.X, (clip.X / clip.W + 1) * 0.5f * Width, 1);
-            Assert.Equal(expected.Y, (clip.Y / clip.W + 1) * 0.5f * Height, 1);
+            Assert.Equal(expected.X, (clip.X / clip.W + 1) * 0.5f * width, 1);
+            Assert.Equal(expected.Y, (clip.Y / clip.W + 1) * 0.5f * height, 1);
             var depth = clip.Z / clip.W;
             Assert.InRange(depth, 0f, 1f);
         }

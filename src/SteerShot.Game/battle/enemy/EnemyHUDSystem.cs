@@ -47,6 +47,8 @@ public class EnemyHUDSystem
         // A stage without a camera has nowhere to draw bars; they stay where they are.
         if (!MainCam.IsAlive()) return;
         var point = Owner.Transform.Position + hudComp.HPPositionOffset;
+        // The projection is in pixels and so is a transform's world position, whatever the bar
+        // layer's scale; the bar's own size stays in the layer's units and scales with it.
         UIElements.sldHPBar.Transform.Position = MainCam.WorldToScreenPoint(point);
     }
 }

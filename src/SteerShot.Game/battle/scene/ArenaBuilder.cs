@@ -36,6 +36,9 @@ public static class ArenaBuilder
         camera.Transform.Rotation = Rotations.Euler(CameraPitch, 0, 0);
         var cam = camera.AddComponent<Camera>();
         cam.FieldOfView = 55f;
+        // Framed for 16:9: a narrower window sees more sky and floor rather than losing the
+        // grid's outer columns and the walls, where enemies stand that must be seen to be shot.
+        cam.ReferenceAspect = 16f / 9f;
         cam.BackgroundColor = look.Sky;
 
         var sun = new SceneObject("Sun");

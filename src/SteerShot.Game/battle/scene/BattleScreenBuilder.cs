@@ -20,8 +20,9 @@ public static class BattleScreenBuilder
 
     public static BattleScreen Build(StageDefinition stage)
     {
-        // Bars draw in pixels under the battle screen: no scaler, so a bar's position is its screen point.
-        var bars = UiKit.Canvas("Enemy Bars", sortOrder: 0, scaled: false);
+        // Bars draw under the battle screen, scaled as it is, so that they keep their size beside
+        // the arena in every window; a bar is still placed by its screen point in pixels.
+        var bars = UiKit.Canvas("Enemy Bars", sortOrder: 0);
         bars.SceneObject.AddComponent<EnemyParentHUD>();
 
         var hudCanvas = UiKit.Canvas("Battle Screen", sortOrder: 10);

@@ -12,12 +12,12 @@ public static class UiKit
     public static readonly Vector2 TopCentre = new(0.5f, 1);
     public static readonly Vector2 BottomCentre = new(0.5f, 0);
 
-    public static Canvas Canvas(string name, int sortOrder, Transform? parent = null, bool scaled = true, bool fit = true)
+    public static Canvas Canvas(string name, int sortOrder, Transform? parent = null, bool fit = true)
     {
         var obj = new SceneObject(name, parent, ui: true);
         var canvas = obj.AddComponent<Canvas>();
         canvas.SortOrder = sortOrder;
-        if (scaled && parent is null)
+        if (parent is null)
         {
             // Laid out for 1280 x 720; other windows scale it to fit whole.
             var scaler = obj.AddComponent<CanvasScaler>();

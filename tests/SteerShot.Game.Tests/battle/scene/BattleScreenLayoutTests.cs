@@ -1,3 +1,5 @@
+using System.Numerics;
+using SteerShot.Engine.Rendering;
 using SteerShot.Engine.Ui;
 
 namespace SteerShot.Game.Tests;
@@ -52,6 +54,38 @@ public class BattleScreenLayoutTests
         rig.Host.RunFor(0.5f + BattleScreenBuilder.DoorSeconds + 0.1f);
         Assert.True(left.GetScreenRect().XMax <= 0.5f);
         Assert.True(right.GetScreenRect().XMin >= width - 0.5f);
+    }
+
+    [Theory]
+    [InlineData(1280, 720, 1f)]
+    [InlineData(640, 360, 0.5f)]
+    [InlineData(500, 700, 500 / 1280f)]
+    [InlineData(2560, 1080, 1.5f)]
+    public void An_enemys_bar_scales_with_the_battle_screen_and_stays_centred_over_its_enemy(int width, int height, float scale)
+    {
+        var reference = BarInPlay(1280, 720);
+        var shown = BarInPlay(width, height);
+
+        Assert.Equal(reference.Bar.Width * scale, shown.Bar.Width, 0.01f);
+        Assert.Equal(reference.Bar.Height * scale, shown.Bar.Height, 0.01f);
+        Assert.Equal(reference.TextSize * scale, shown.TextSize, 0.01f);
+        // As every other element of the battle screen is.
+        Assert.Equal(reference.Button.Width * scale, shown.Button.Width, 0.01f);
+        Assert.Equal(shown.Over.X, shown.Bar.Center.X, 0.01f);
+        Assert.Equal(shown.Over.Y, shown.Bar.Center.Y, 0.01f);
+    }
+
+    /// <summary>The first round's enemy in play: its bar's rectangle and text size, the point over the enemy, and the start button's rectangle.</summary>
+    private static (Rect Bar, float TextSize, Vector2 Over, Rect Button) BarInPlay(int width, int height)
+    {
+        using var rig = new StageRig(width: width, height: height);
+        var button = rig.Hud.btnStartGame.GetComponent<Image>()!.GetScreenRect();
+        rig.Host.RunFor(0.5f + BattleScreenBuilder.DoorSeconds + 0.1f); // the doors open
+        rig.Click(rig.Hud.btnStartGame);
+        var enemy = Assert.Single(rig.ShownEnemies());
+        var bar = enemy.HUDSystem!.HUDObject;
+        var over = Camera.Main!.WorldToScreenPoint(enemy.Transform.Position + enemy.hudComp.HPPositionOffset);
+        return (((RectTransform)bar.Transform).GetScreenRect(), bar.GetComponentInChildren<EnemyUIElements>()!.txtHP.PixelFontSize, new Vector2(over.X, over.Y), button);
     }
 
     private static void AssertCentredX(Rect r, int width) => Assert.Equal(width / 2f, r.Center.X, 1f);
