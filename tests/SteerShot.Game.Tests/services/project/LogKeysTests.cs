@@ -46,7 +46,9 @@ public sealed class LogKeysTests : IDisposable
             Assert.True(adverts.IsAdReady(AdType.Reward));
             adverts.ShowRewardAd();
             host.RunFor(6f);
-            Directory.CreateDirectory(Path.Combine(paths.DataFolder, JsonSaveSystem.FileName + ".tmp"));
+            // The data folder becomes a plain file: the save cannot be written, even by root.
+            Directory.Delete(paths.DataFolder, recursive: true);
+            File.WriteAllText(paths.DataFolder, "in the way");
             saves.Save();
             host.Runtime.Quit();
             host.Step();

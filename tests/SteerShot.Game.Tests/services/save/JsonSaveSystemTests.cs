@@ -212,17 +212,29 @@ public sealed class JsonSaveSystemTests : IDisposable
     }
 
     [Fact]
-    public void A_write_that_fails_midway_leaves_the_previous_save_whole()
+    public void A_link_left_at_the_old_temporary_name_never_takes_the_save_to_the_file_it_points_to()
     {
-        var service = new JsonSaveSystem();
-        var before = save.Text;
-        Directory.CreateDirectory(save.SavePath + ".tmp"); // the temporary file cannot be made
-        service.GetCacheData().Coin = 1234;
+        var elsewhere = Directory.CreateTempSubdirectory("steershot-not-ours-").FullName;
+        try
+        {
+            var victim = Path.Combine(elsewhere, "notes.txt");
+            File.WriteAllText(victim, "not the game's");
+            var service = new JsonSaveSystem();
+            File.CreateSymbolicLink(save.SavePath + ".tmp", victim);
+            service.GetCacheData().Coin = 1234;
 
-        service.Save();
+            service.Save();
 
-        Assert.Equal(before, save.Text);
-        Assert.Single(save.Log);
+            Assert.Equal("not the game's", File.ReadAllText(victim));
+            Assert.Null(new FileInfo(save.SavePath).LinkTarget);
+            Assert.Equal([save.SavePath], Directory.GetFileSystemEntries(save.Folder));
+            Assert.Equal(1234, new JsonSaveSystem().GetCacheData().Coin);
+            Assert.Empty(save.Log);
+        }
+        finally
+        {
+            Directory.Delete(elsewhere, recursive: true);
+        }
     }
 
     [Fact]
