@@ -51,7 +51,9 @@ public sealed class LauncherTests : IClassFixture<LauncherTests.Install>, IDispo
 
     private static string Json(string members) => "{ " + members + " }";
 
-    private static readonly string Keys = $"\"SaveKey\": \"{SaveKey}\", \"AdAppKey\": \"{AdAppKey}\"";
+    private const string StorePrefix = "\"StorePrefix\": \"com.steershot.game\"";
+
+    private static readonly string Keys = $"\"SaveKey\": \"{SaveKey}\", \"AdAppKey\": \"{AdAppKey}\", {StorePrefix}";
 
     /// <summary>Each bad start by name: the settings text (none for no file), variables, font damage, and what the line must name.</summary>
     private static readonly Dictionary<string, (string? Settings, string? Variable, string? Value, string? Font, Func<byte[], byte[]>? Damage, string Named)> Cases = new()
@@ -60,10 +62,11 @@ public sealed class LauncherTests : IClassFixture<LauncherTests.Install>, IDispo
         ["an empty settings file"] = ("", null, null, null, null, "is empty"),
         ["a settings file that is not JSON"] = ("{ \"SaveKey\": " + SaveKey + " }", null, null, null, null, "is not valid JSON"),
         ["a setting of the wrong kind"] = (Json(Keys + ", \"SimulatedAdsFail\": \"no\""), null, null, null, null, "Setting SimulatedAdsFail"),
-        ["a save key of 15 characters"] = (Json($"\"SaveKey\": \"{SaveKey[..15]}\", \"AdAppKey\": \"{AdAppKey}\""), null, null, null, null, "Setting SaveKey"),
-        ["a save key beyond ASCII"] = (Json($"\"SaveKey\": \"{SaveKey[..15]}é\", \"AdAppKey\": \"{AdAppKey}\""), null, null, null, null, "Setting SaveKey"),
-        ["an advertising key in capitals"] = (Json($"\"SaveKey\": \"{SaveKey}\", \"AdAppKey\": \"{AdAppKey.ToUpperInvariant()}\""), null, null, null, null, "Setting AdAppKey"),
-        ["a store prefix with a space"] = (Json(Keys + ", \"StorePrefix\": \"com steershot\""), null, null, null, null, "Setting StorePrefix"),
+        ["a settings file without the save key"] = (Json($"\"AdAppKey\": \"{AdAppKey}\", {StorePrefix}"), null, null, null, null, "Setting SaveKey"),
+        ["a save key of 15 characters"] = (Json($"\"SaveKey\": \"{SaveKey[..15]}\", \"AdAppKey\": \"{AdAppKey}\", {StorePrefix}"), null, null, null, null, "Setting SaveKey"),
+        ["a save key beyond ASCII"] = (Json($"\"SaveKey\": \"{SaveKey[..15]}é\", \"AdAppKey\": \"{AdAppKey}\", {StorePrefix}"), null, null, null, null, "Setting SaveKey"),
+        ["an advertising key in capitals"] = (Json($"\"SaveKey\": \"{SaveKey}\", \"AdAppKey\": \"{AdAppKey.ToUpperInvariant()}\", {StorePrefix}"), null, null, null, null, "Setting AdAppKey"),
+        ["a store prefix with a space"] = (Json($"\"SaveKey\": \"{SaveKey}\", \"AdAppKey\": \"{AdAppKey}\", \"StorePrefix\": \"com steershot\""), null, null, null, null, "Setting StorePrefix"),
         ["a save key variable of 17 characters"] = (Json(Keys), "STEERSHOT_SAVE_KEY", SaveKey + "!", null, null, "Setting SaveKey"),
         ["an advertising key variable too short"] = (Json(Keys), "STEERSHOT_AD_APP_KEY", AdAppKey[..8], null, null, "Setting AdAppKey"),
         ["a store prefix variable with a slash"] = (Json(Keys), "STEERSHOT_STORE_PREFIX", "com/steershot", null, null, "Setting StorePrefix"),
@@ -101,6 +104,21 @@ public sealed class LauncherTests : IClassFixture<LauncherTests.Install>, IDispo
             Assert.DoesNotContain(secret, line);
         Assert.EndsWith(" " + line, Assert.Single(File.ReadAllLines(Game.LogFile)));
         Assert.False(Directory.Exists(Game.DataFolder), "nothing of the player's was touched");
+    }
+
+    [Fact]
+    public void Without_a_settings_file_the_environment_variables_alone_serve()
+    {
+        var run = Game.Run(display: false, new Dictionary<string, string>
+        {
+            ["STEERSHOT_SAVE_KEY"] = SaveKey,
+            ["STEERSHOT_AD_APP_KEY"] = AdAppKey,
+            ["STEERSHOT_STORE_PREFIX"] = "com.steershot.game",
+        });
+
+        // The settings pass, so the start goes on to the display, which this run has none of.
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("no X display is set", Assert.Single(run.Errors));
     }
 
     /// <summary>Each display no window can open on, and what the player's line must say.</summary>

@@ -2,16 +2,13 @@ using System.Text.Json;
 
 /// <summary>
 /// The game's own settings, read once from <see cref="FileName"/> beside the executable, each
-/// overridable by an environment variable. The defaults are fixed for good: the save key in
-/// particular must never change, or save files written by earlier builds could not be read.
+/// overridable by an environment variable. The code holds no value of its own for a setting the
+/// game needs: the save key in particular must stay the one earlier saves were written with, and
+/// a built-in fallback would quietly start a new player over them when the file lost it.
 /// </summary>
 public sealed class GameSettings
 {
     public const string FileName = "steershot.settings.json";
-
-    public const string DefaultSaveKey = "kZ4u9Qp2Lx7mWc3R";
-    public const string DefaultAdAppKey = "8d3f5a1c9";
-    public const string DefaultStorePrefix = "com.steershot.game";
 
     public const string SaveKeyVariable = "STEERSHOT_SAVE_KEY";
     public const string AdAppKeyVariable = "STEERSHOT_AD_APP_KEY";
@@ -47,7 +44,7 @@ public sealed class GameSettings
     /// <summary>The run's settings, read from beside the executable on first use; tests may set their own.</summary>
     public static GameSettings Current
     {
-        get => current ??= LoadInstalled(Path.Combine(AppContext.BaseDirectory, FileName), Environment.GetEnvironmentVariable);
+        get => current ??= Load(Path.Combine(AppContext.BaseDirectory, FileName), Environment.GetEnvironmentVariable);
         set => current = value;
     }
 
@@ -58,34 +55,24 @@ public sealed class GameSettings
     public static IEnumerable<string> CheckInstalled() => [Current.SaveKey, Current.AdAppKey];
 
     /// <summary>
-    /// As <see cref="Load"/>, for the file installed with the game, which must be there: an
-    /// install that lost it is damaged, and playing on with the built-in defaults would quietly
-    /// start a new player over a save written with a key set in that file.
-    /// </summary>
-    public static GameSettings LoadInstalled(string path, Func<string, string?> environment)
-    {
-        if (!File.Exists(path) && !Directory.Exists(path))
-            throw new InvalidDataException($"Settings file {path} is missing: it is installed with the game, so put it back or reinstall");
-        return Load(path, environment);
-    }
-
-    /// <summary>
-    /// Reads <paramref name="path"/> (defaults for a missing file or member), then lets
-    /// <paramref name="environment"/> override each setting. An unreadable, empty or malformed
+    /// Reads <paramref name="path"/>, when it is there, then lets <paramref name="environment"/>
+    /// override each setting. Every setting but <see cref="SimulatedAdsFail"/> (off unless set)
+    /// must come from one of the two. A setting in neither, an unreadable, empty or malformed
     /// file, an unknown member or an invalid value fails with a one-line message naming the
     /// setting and where it came from, and never the value of a key.
     /// </summary>
     public static GameSettings Load(string path, Func<string, string?> environment)
     {
-        string saveKey = DefaultSaveKey, adAppKey = DefaultAdAppKey, storePrefix = DefaultStorePrefix;
+        string? saveKey = null, adAppKey = null, storePrefix = null;
         var adsFail = false;
         string saveKeyFrom = path, adAppKeyFrom = path, storePrefixFrom = path, adsFailFrom = path;
 
-        if (File.Exists(path) || Directory.Exists(path)) ReadFile(path, ref saveKey, ref adAppKey, ref storePrefix, ref adsFail);
+        var fileThere = File.Exists(path) || Directory.Exists(path);
+        if (fileThere) ReadFile(path, ref saveKey, ref adAppKey, ref storePrefix, ref adsFail);
 
-        saveKey = FromEnvironment(environment, SaveKeyVariable, ref saveKeyFrom) ?? saveKey;
-        adAppKey = FromEnvironment(environment, AdAppKeyVariable, ref adAppKeyFrom) ?? adAppKey;
-        storePrefix = FromEnvironment(environment, StorePrefixVariable, ref storePrefixFrom) ?? storePrefix;
+        saveKey = FromEnvironment(environment, SaveKeyVariable, ref saveKeyFrom) ?? saveKey ?? throw Missing(nameof(SaveKey), path, fileThere, SaveKeyVariable);
+        adAppKey = FromEnvironment(environment, AdAppKeyVariable, ref adAppKeyFrom) ?? adAppKey ?? throw Missing(nameof(AdAppKey), path, fileThere, AdAppKeyVariable);
+        storePrefix = FromEnvironment(environment, StorePrefixVariable, ref storePrefixFrom) ?? storePrefix ?? throw Missing(nameof(StorePrefix), path, fileThere, StorePrefixVariable);
         if (FromEnvironment(environment, AdsFailVariable, ref adsFailFrom) is { } adsFailText) adsFail = ParseBool(adsFailText, nameof(SimulatedAdsFail), adsFailFrom);
 
         if (saveKey.Length != 16 || !saveKey.All(char.IsAscii))
@@ -98,7 +85,7 @@ public sealed class GameSettings
         return new GameSettings(saveKey, adAppKey, storePrefix, adsFail, path);
     }
 
-    private static void ReadFile(string path, ref string saveKey, ref string adAppKey, ref string storePrefix, ref bool adsFail)
+    private static void ReadFile(string path, ref string? saveKey, ref string? adAppKey, ref string? storePrefix, ref bool adsFail)
     {
         byte[] bytes;
         try
@@ -173,6 +160,11 @@ public sealed class GameSettings
         "0" or "false" or "no" => false,
         _ => throw Invalid(setting, from, $"must be true or false, not \"{text}\""),
     };
+
+    private static InvalidDataException Missing(string setting, string path, bool fileThere, string variable) =>
+        new(fileThere
+            ? $"Setting {setting} is in neither the settings file {path} nor the environment variable {variable}"
+            : $"Setting {setting} is in neither the settings file {path}, which is missing (put it back or reinstall), nor the environment variable {variable}");
 
     private static InvalidDataException Invalid(string setting, string from, string rule) =>
         new($"Setting {setting} (from {from}) {rule}");

@@ -35,7 +35,7 @@ public sealed class JsonSaveSystemTests : IDisposable
         Assert.Equal(144, cipher.Length);
 
         // Read back by hand, layer by layer, as the file format states it.
-        var key = Encoding.UTF8.GetBytes(GameSettings.DefaultSaveKey);
+        var key = Encoding.UTF8.GetBytes(GameSettings.Current.SaveKey);
         using var aes = Aes.Create();
         aes.Key = key;
         var plain = aes.DecryptCbc(cipher, key, PaddingMode.PKCS7);
@@ -122,7 +122,7 @@ public sealed class JsonSaveSystemTests : IDisposable
     {
         get
         {
-            var key = GameSettings.DefaultSaveKey;
+            var key = ShippedSettings.Read().SaveKey;
             return new()
             {
                 { "not Base64", "this is not base64!" },
@@ -181,7 +181,7 @@ public sealed class JsonSaveSystemTests : IDisposable
     public void Members_in_another_order_and_unknown_members_still_read()
     {
         var json = "{\"Projectiles\":[2,1],\"Extra\":{\"a\":[1]},\"SelectedProjectile\":2,\"Gem\":3,\"Coin\":4,\"Score\":5}";
-        File.WriteAllText(save.SavePath, AESEncryption.AESEncrypt(json, GameSettings.DefaultSaveKey));
+        File.WriteAllText(save.SavePath, AESEncryption.AESEncrypt(json, GameSettings.Current.SaveKey));
 
         var data = new JsonSaveSystem().GetCacheData();
 
