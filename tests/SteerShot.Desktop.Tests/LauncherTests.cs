@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace SteerShot.Desktop.Tests;
 
 /// <summary>
@@ -103,6 +105,36 @@ public sealed class LauncherTests : IClassFixture<LauncherTests.Install>, IDispo
         foreach (var secret in new[] { SaveKey, SaveKey[..15], AdAppKey, AdAppKey.ToUpperInvariant(), AdAppKey[..8], value ?? SaveKey })
             Assert.DoesNotContain(secret, line);
         Assert.EndsWith(" " + line, Assert.Single(File.ReadAllLines(Game.LogFile)));
+        Assert.False(Directory.Exists(Game.DataFolder), "nothing of the player's was touched");
+    }
+
+    /// <summary>A good settings file but for bytes that are not UTF-8: in a key's value, in a member's name.</summary>
+    public static TheoryData<string, byte[]> NotUtf8Settings() => new()
+    {
+        { "in a value", Utf8With(Json(Keys).Replace(SaveKey, SaveKey[..8] + "\uFFFD" + SaveKey[9..]), 0xFF) },
+        { "in a name", Utf8With(Json(Keys).Replace("AdAppKey", "AdApp\uFFFDKey"), 0xC3) },
+    };
+
+    /// <summary>The text as UTF-8 with its one replacement character made <paramref name="bytes"/>.</summary>
+    private static byte[] Utf8With(string text, params byte[] bytes)
+    {
+        var at = text.IndexOf('\uFFFD', StringComparison.Ordinal);
+        return [.. Encoding.UTF8.GetBytes(text[..at]), .. bytes, .. Encoding.UTF8.GetBytes(text[(at + 1)..])];
+    }
+
+    [Theory]
+    [MemberData(nameof(NotUtf8Settings))]
+    public void A_settings_file_that_is_not_utf8_ends_the_game_with_one_line_and_code_2(string where, byte[] settings)
+    {
+        File.WriteAllBytes(Game.SettingsFile, settings);
+
+        var run = Game.Run(display: false);
+
+        Assert.True(run.ExitCode == 2, $"{where}: exit code {run.ExitCode}");
+        Assert.Equal("", run.Output);
+        var line = Assert.Single(run.Errors);
+        Assert.Contains("Settings file " + Game.SettingsFile + " is not UTF-8 text", line);
+        Assert.DoesNotContain(SaveKey[..8], line);
         Assert.False(Directory.Exists(Game.DataFolder), "nothing of the player's was touched");
     }
 

@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.Text.Json;
+using System.Text.Unicode;
 
 /// <summary>
 /// The game's own settings, read once from <see cref="FileName"/> beside the executable, each
@@ -99,6 +101,7 @@ public sealed class GameSettings
         var text = bytes.AsMemory();
         if (text.Span.StartsWith(Utf8Mark)) text = text[Utf8Mark.Length..];
         if (text.Span.Trim(JsonBlanks).IsEmpty) throw new InvalidDataException($"Settings file {path} is empty");
+        if (FirstBadByte(text.Span) is { } bad) throw new InvalidDataException($"Settings file {path} is not UTF-8 text ({Where(text.Span, bad)})");
 
         JsonDocument document;
         try
@@ -114,9 +117,11 @@ public sealed class GameSettings
         {
             if (document.RootElement.ValueKind != JsonValueKind.Object)
                 throw new InvalidDataException($"Settings file {path} must hold one JSON object");
+            var number = 0;
             foreach (var member in document.RootElement.EnumerateObject())
             {
-                switch (member.Name)
+                number++;
+                switch (NameOf(member, number, path))
                 {
                     case nameof(SaveKey): saveKey = TextOf(member, path); break;
                     case nameof(AdAppKey): adAppKey = TextOf(member, path); break;
@@ -130,7 +135,8 @@ public sealed class GameSettings
                         };
                         break;
                     default:
-                        throw new InvalidDataException($"Settings file {path} has an unknown setting \"{member.Name}\"; known: {nameof(SaveKey)}, {nameof(AdAppKey)}, {nameof(StorePrefix)}, {nameof(SimulatedAdsFail)}");
+                        // Named by place, not quoted: a key pasted where a name belongs would be in the message.
+                        throw new InvalidDataException($"Settings file {path} has an unknown setting, its member {number}; known: {nameof(SaveKey)}, {nameof(AdAppKey)}, {nameof(StorePrefix)}, {nameof(SimulatedAdsFail)}");
                 }
             }
         }
@@ -142,8 +148,35 @@ public sealed class GameSettings
 
     private static bool IsProductIdCharacter(char c) => char.IsAsciiLetterOrDigit(c) || c is '.' or '_' or '-';
 
-    private static string TextOf(JsonProperty member, string path) =>
-        member.Value.ValueKind == JsonValueKind.String ? member.Value.GetString()! : throw Invalid(member.Name, path, "must be a text in quotes");
+    /// <summary>Where the first byte that is not part of UTF-8 text sits; none when all of it is.</summary>
+    private static int? FirstBadByte(ReadOnlySpan<byte> text)
+    {
+        var status = Utf8.ToUtf16(text, new char[text.Length], out var read, out _, replaceInvalidSequences: false);
+        return status == OperationStatus.Done ? null : read;
+    }
+
+    /// <summary>A byte's place as the JSON parser's messages give it.</summary>
+    private static string Where(ReadOnlySpan<byte> text, int at)
+    {
+        var before = text[..at];
+        var lineStart = before.LastIndexOf((byte)'\n') + 1;
+        return $"line {before.Count((byte)'\n') + 1}, byte {at - lineStart + 1}";
+    }
+
+    // The file is UTF-8 by now, so a name or a text fails to decode only for a \u escape of half
+    // a character, which the parser passes.
+    private static string NameOf(JsonProperty member, int number, string path)
+    {
+        try { return member.Name; }
+        catch (InvalidOperationException e) { throw new InvalidDataException($"Settings file {path} has a name that is not valid text, its member {number} (an escape of half a character)", e); }
+    }
+
+    private static string TextOf(JsonProperty member, string path)
+    {
+        if (member.Value.ValueKind != JsonValueKind.String) throw Invalid(member.Name, path, "must be a text in quotes");
+        try { return member.Value.GetString()!; }
+        catch (InvalidOperationException) { throw Invalid(member.Name, path, "is not valid text: it holds an escape of half a character"); }
+    }
 
     /// <summary>The variable's text when it is set and not empty; <paramref name="from"/> then names it.</summary>
     private static string? FromEnvironment(Func<string, string?> environment, string variable, ref string from)

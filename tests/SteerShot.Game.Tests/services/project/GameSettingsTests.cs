@@ -1,3 +1,6 @@
+using System.Text.Json;
+using SteerShot.Engine.Tests;
+
 namespace SteerShot.Game.Tests;
 
 public sealed class GameSettingsTests : IDisposable
@@ -92,31 +95,24 @@ public sealed class GameSettingsTests : IDisposable
         Assert.True(error.Message.Contains("which is missing") == (members is null), $"{why}: {error.Message}");
     }
 
-    [Fact]
-    public void The_variables_alone_serve_without_a_file_and_the_ads_fail_switch_is_off_unless_set()
+    /// <summary>
+    /// The file (none: no file at all), the four variables in the order below ("-": not set), and
+    /// the settings that come of them.
+    /// </summary>
+    [Theory]
+    [InlineData(null, "BBBBBBBBBBBBBBBB abcdef012 com.other.game -", "BBBBBBBBBBBBBBBB abcdef012 com.other.game False")]
+    [InlineData("{ \"SaveKey\": \"AAAAAAAAAAAAAAAA\", \"AdAppKey\": \"000000000\", \"SimulatedAdsFail\": true }",
+        "BBBBBBBBBBBBBBBB - com.other.game false", "BBBBBBBBBBBBBBBB 000000000 com.other.game False")]
+    public void Each_setting_comes_from_its_variable_or_else_the_file(string? file, string variables, string expected)
     {
-        environment["STEERSHOT_SAVE_KEY"] = "BBBBBBBBBBBBBBBB";
-        environment["STEERSHOT_AD_APP_KEY"] = "abcdef012";
-        environment["STEERSHOT_STORE_PREFIX"] = "com.other.game";
+        if (file is not null) File(file);
+        string[] names = ["STEERSHOT_SAVE_KEY", "STEERSHOT_AD_APP_KEY", "STEERSHOT_STORE_PREFIX", "STEERSHOT_ADS_FAIL"];
+        foreach (var (name, value) in names.Zip(variables.Split(' ')))
+            if (value != "-") environment[name] = value;
 
         var settings = Load(FilePath);
 
-        Assert.Equal(("BBBBBBBBBBBBBBBB", "abcdef012", "com.other.game", false),
-            (settings.SaveKey, settings.AdAppKey, settings.StorePrefix, settings.SimulatedAdsFail));
-    }
-
-    [Fact]
-    public void Environment_variables_override_the_file_and_fill_in_what_it_lacks()
-    {
-        var path = File("{ \"SaveKey\": \"AAAAAAAAAAAAAAAA\", \"AdAppKey\": \"000000000\", \"SimulatedAdsFail\": true }");
-        environment["STEERSHOT_SAVE_KEY"] = "BBBBBBBBBBBBBBBB";
-        environment["STEERSHOT_STORE_PREFIX"] = "com.other.game";
-        environment["STEERSHOT_ADS_FAIL"] = "false";
-
-        var settings = Load(path);
-
-        Assert.Equal(("BBBBBBBBBBBBBBBB", "000000000", "com.other.game", false),
-            (settings.SaveKey, settings.AdAppKey, settings.StorePrefix, settings.SimulatedAdsFail));
+        Assert.Equal(expected, $"{settings.SaveKey} {settings.AdAppKey} {settings.StorePrefix} {settings.SimulatedAdsFail}");
     }
 
     [Theory]
@@ -141,11 +137,42 @@ public sealed class GameSettingsTests : IDisposable
     [InlineData("StorePrefix", "\"com steershot\"", "com steershot")]
     [InlineData("StorePrefix", "\"com/steershot\"", "com/steershot")]
     [InlineData("StorePrefix", "\"\"", null)]
-    [InlineData("SaveKy", "\"kZ4u9Qp2Lx7mWc3R\"", "kZ4u9Qp2Lx7mWc3R")]
+    [InlineData("SaveKey", "\"\\uD800kZ4u9Qp2Lx7mWc3\"", "kZ4u9Qp2Lx7mWc3")]
+    [InlineData("StorePrefix", "\"com.steershot.\\uDC00game\"", "game")]
     public void A_bad_member_fails_naming_the_setting_and_the_file_but_never_its_value(string member, string json, string? value)
     {
         var path = FileWith((member, json));
         AssertOneLineNaming(Assert.Throws<InvalidDataException>(() => Load(path)), member, path, value);
+    }
+
+    [Theory]
+    [InlineData("SaveKy", "its member 4")]
+    [InlineData("kZ4u9Qp2Lx7mWc3R", "its member 4")] // a key pasted where a name belongs
+    [InlineData("\\uD83DSaveKey", "not valid text, its member 4 (an escape of half a character)")]
+    public void An_unknown_or_undecodable_name_is_told_by_its_place_never_quoted(string name, string named)
+    {
+        var path = FileWith((name, "\"kZ4u9Qp2Lx7mWc3R\""));
+        var error = Assert.Throws<InvalidDataException>(() => Load(path));
+        AssertOneLineNaming(error, named, path, "kZ4u9Q");
+        Assert.DoesNotContain("SaveKy", error.Message);
+    }
+
+    /// <summary>Bytes that are not UTF-8 (a bad lead, a lone continuation, an encoded surrogate) in a value and in a name.</summary>
+    public static TheoryData<string, byte[], string> NotUtf8 => new()
+    {
+        { "in a value", [.. "{ \"SaveKey\": \"kZ4u9Qp2"u8, 0xFF, .. "Lx7mWc3\" }"u8], "line 1, byte 23" },
+        { "in a name", [.. "{\n  \"Save"u8, 0x80, .. "Key\": 1 }"u8], "line 2, byte 8" },
+        { "an encoded surrogate", [.. "{ \"StorePrefix\": \"com"u8, 0xED, 0xA0, 0x80, .. "\" }"u8], "line 1, byte 22" },
+        { "a character cut short at the end", [.. "{ \"StorePrefix\": \"com\" }"u8, 0xC3], "line 1, byte 25" },
+    };
+
+    [Theory]
+    [MemberData(nameof(NotUtf8))]
+    public void A_file_that_is_not_utf8_text_fails_naming_where(string why, byte[] bytes, string where)
+    {
+        System.IO.File.WriteAllBytes(FilePath, bytes);
+        var error = Assert.Throws<InvalidDataException>(() => Load(FilePath));
+        Assert.True(error.Message == $"Settings file {FilePath} is not UTF-8 text ({where})", $"{why}: {error.Message}");
     }
 
     [Theory]
@@ -173,6 +200,42 @@ public sealed class GameSettingsTests : IDisposable
     {
         System.IO.File.WriteAllBytes(FilePath, [0xEF, 0xBB, 0xBF, .. System.IO.File.ReadAllBytes(FileWith(("StorePrefix", "\"org.example.shooter\"")))]);
         Assert.Equal("org.example.shooter", Load(FilePath).StorePrefix);
+    }
+
+    [Fact]
+    public void A_damaged_file_gives_what_it_still_says_or_one_line_naming_the_file_but_no_key()
+    {
+        DamagedFiles.Check(DamagedFiles.Json(System.IO.File.ReadAllBytes(ShippedSettings.FilePath)), copy =>
+        {
+            System.IO.File.WriteAllBytes(FilePath, copy.Bytes);
+            GameSettings settings;
+            try
+            {
+                settings = Load(FilePath);
+            }
+            catch (InvalidDataException refused)
+            {
+                Assert.Contains(FilePath, refused.Message);
+                Assert.False(refused.Message.AsSpan().ContainsAny("\r\n\u0085\u2028\u2029"), "more than one line");
+                var said = refused.Message.Replace(FilePath, "");
+                foreach (var key in new[] { SaveKey, AdAppKey })
+                    for (var i = 0; i + 6 <= key.Length; i++) Assert.DoesNotContain(key.Substring(i, 6), said);
+                return;
+            }
+            Assert.Equal(AsTheFileSays(copy.Bytes), (settings.SaveKey, settings.AdAppKey, settings.StorePrefix, settings.SimulatedAdsFail));
+        }, count: 600, stream: 1);
+    }
+
+    /// <summary>The settings a JSON reader finds in the file, the last of each name counting.</summary>
+    private static (string?, string?, string?, bool) AsTheFileSays(byte[] file)
+    {
+        var text = file.AsMemory();
+        if (text.Span.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF])) text = text[3..];
+        using var document = JsonDocument.Parse(text, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+        var members = document.RootElement.EnumerateObject().ToList();
+        string? Last(string name) => members.LastOrDefault(m => m.Name == name).Value is { ValueKind: JsonValueKind.String } value ? value.GetString() : null;
+        var adsFail = members.LastOrDefault(m => m.Name == "SimulatedAdsFail").Value.ValueKind == JsonValueKind.True;
+        return (Last("SaveKey"), Last("AdAppKey"), Last("StorePrefix"), adsFail);
     }
 
     [Theory]

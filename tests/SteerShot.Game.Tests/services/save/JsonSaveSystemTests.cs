@@ -139,6 +139,7 @@ public sealed class JsonSaveSystemTests : IDisposable
                 { "coin as text", AESEncryption.AESEncrypt(NewPlayerJson.Replace("\"Coin\":0", "\"Coin\":\"0\""), key) },
                 { "list as null", AESEncryption.AESEncrypt(NewPlayerJson.Replace("[1]", "null"), key) },
                 { "text after the record", AESEncryption.AESEncrypt(NewPlayerJson + "{}", key) },
+                { "a name that is half a character", AESEncryption.AESEncrypt(NewPlayerJson.Replace("{", "{\"\\uDC00\":0,"), key) },
                 { "empty file", "" },
             };
         }
