@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace SteerShot.Desktop.Tests;
 
 /// <summary>
@@ -51,7 +53,9 @@ public sealed class LauncherTests : IClassFixture<LauncherTests.Install>, IDispo
 
     private static string Json(string members) => "{ " + members + " }";
 
-    private static readonly string Keys = $"\"SaveKey\": \"{SaveKey}\", \"AdAppKey\": \"{AdAppKey}\"";
+    private const string StorePrefix = "\"StorePrefix\": \"com.steershot.game\"";
+
+    private static readonly string Keys = $"\"SaveKey\": \"{SaveKey}\", \"AdAppKey\": \"{AdAppKey}\", {StorePrefix}";
 
     /// <summary>Each bad start by name: the settings text (none for no file), variables, font damage, and what the line must name.</summary>
     private static readonly Dictionary<string, (string? Settings, string? Variable, string? Value, string? Font, Func<byte[], byte[]>? Damage, string Named)> Cases = new()
@@ -60,10 +64,11 @@ public sealed class LauncherTests : IClassFixture<LauncherTests.Install>, IDispo
         ["an empty settings file"] = ("", null, null, null, null, "is empty"),
         ["a settings file that is not JSON"] = ("{ \"SaveKey\": " + SaveKey + " }", null, null, null, null, "is not valid JSON"),
         ["a setting of the wrong kind"] = (Json(Keys + ", \"SimulatedAdsFail\": \"no\""), null, null, null, null, "Setting SimulatedAdsFail"),
-        ["a save key of 15 characters"] = (Json($"\"SaveKey\": \"{SaveKey[..15]}\", \"AdAppKey\": \"{AdAppKey}\""), null, null, null, null, "Setting SaveKey"),
-        ["a save key beyond ASCII"] = (Json($"\"SaveKey\": \"{SaveKey[..15]}é\", \"AdAppKey\": \"{AdAppKey}\""), null, null, null, null, "Setting SaveKey"),
-        ["an advertising key in capitals"] = (Json($"\"SaveKey\": \"{SaveKey}\", \"AdAppKey\": \"{AdAppKey.ToUpperInvariant()}\""), null, null, null, null, "Setting AdAppKey"),
-        ["a store prefix with a space"] = (Json(Keys + ", \"StorePrefix\": \"com steershot\""), null, null, null, null, "Setting StorePrefix"),
+        ["a settings file without the save key"] = (Json($"\"AdAppKey\": \"{AdAppKey}\", {StorePrefix}"), null, null, null, null, "Setting SaveKey"),
+        ["a save key of 15 characters"] = (Json($"\"SaveKey\": \"{SaveKey[..15]}\", \"AdAppKey\": \"{AdAppKey}\", {StorePrefix}"), null, null, null, null, "Setting SaveKey"),
+        ["a save key beyond ASCII"] = (Json($"\"SaveKey\": \"{SaveKey[..15]}é\", \"AdAppKey\": \"{AdAppKey}\", {StorePrefix}"), null, null, null, null, "Setting SaveKey"),
+        ["an advertising key in capitals"] = (Json($"\"SaveKey\": \"{SaveKey}\", \"AdAppKey\": \"{AdAppKey.ToUpperInvariant()}\", {StorePrefix}"), null, null, null, null, "Setting AdAppKey"),
+        ["a store prefix with a space"] = (Json($"\"SaveKey\": \"{SaveKey}\", \"AdAppKey\": \"{AdAppKey}\", \"StorePrefix\": \"com steershot\""), null, null, null, null, "Setting StorePrefix"),
         ["a save key variable of 17 characters"] = (Json(Keys), "STEERSHOT_SAVE_KEY", SaveKey + "!", null, null, "Setting SaveKey"),
         ["an advertising key variable too short"] = (Json(Keys), "STEERSHOT_AD_APP_KEY", AdAppKey[..8], null, null, "Setting AdAppKey"),
         ["a store prefix variable with a slash"] = (Json(Keys), "STEERSHOT_STORE_PREFIX", "com/steershot", null, null, "Setting StorePrefix"),
@@ -101,6 +106,51 @@ public sealed class LauncherTests : IClassFixture<LauncherTests.Install>, IDispo
             Assert.DoesNotContain(secret, line);
         Assert.EndsWith(" " + line, Assert.Single(File.ReadAllLines(Game.LogFile)));
         Assert.False(Directory.Exists(Game.DataFolder), "nothing of the player's was touched");
+    }
+
+    /// <summary>A good settings file but for bytes that are not UTF-8: in a key's value, in a member's name.</summary>
+    public static TheoryData<string, byte[]> NotUtf8Settings() => new()
+    {
+        { "in a value", Utf8With(Json(Keys).Replace(SaveKey, SaveKey[..8] + "\uFFFD" + SaveKey[9..]), 0xFF) },
+        { "in a name", Utf8With(Json(Keys).Replace("AdAppKey", "AdApp\uFFFDKey"), 0xC3) },
+    };
+
+    /// <summary>The text as UTF-8 with its one replacement character made <paramref name="bytes"/>.</summary>
+    private static byte[] Utf8With(string text, params byte[] bytes)
+    {
+        var at = text.IndexOf('\uFFFD', StringComparison.Ordinal);
+        return [.. Encoding.UTF8.GetBytes(text[..at]), .. bytes, .. Encoding.UTF8.GetBytes(text[(at + 1)..])];
+    }
+
+    [Theory]
+    [MemberData(nameof(NotUtf8Settings))]
+    public void A_settings_file_that_is_not_utf8_ends_the_game_with_one_line_and_code_2(string where, byte[] settings)
+    {
+        File.WriteAllBytes(Game.SettingsFile, settings);
+
+        var run = Game.Run(display: false);
+
+        Assert.True(run.ExitCode == 2, $"{where}: exit code {run.ExitCode}");
+        Assert.Equal("", run.Output);
+        var line = Assert.Single(run.Errors);
+        Assert.Contains("Settings file " + Game.SettingsFile + " is not UTF-8 text", line);
+        Assert.DoesNotContain(SaveKey[..8], line);
+        Assert.False(Directory.Exists(Game.DataFolder), "nothing of the player's was touched");
+    }
+
+    [Fact]
+    public void Without_a_settings_file_the_environment_variables_alone_serve()
+    {
+        var run = Game.Run(display: false, new Dictionary<string, string>
+        {
+            ["STEERSHOT_SAVE_KEY"] = SaveKey,
+            ["STEERSHOT_AD_APP_KEY"] = AdAppKey,
+            ["STEERSHOT_STORE_PREFIX"] = "com.steershot.game",
+        });
+
+        // The settings pass, so the start goes on to the display, which this run has none of.
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("no X display is set", Assert.Single(run.Errors));
     }
 
     /// <summary>Each display no window can open on, and what the player's line must say.</summary>

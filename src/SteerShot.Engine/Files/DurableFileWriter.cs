@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+
 namespace SteerShot.Engine.Files;
 
 /// <summary>
@@ -6,13 +8,19 @@ namespace SteerShot.Engine.Files;
 /// file beside it and reach the disk, a rename puts them in place, and the folder holding the
 /// rename reaches the disk too. Each step is a seam a test can watch or make fail.
 /// </summary>
+/// <remarks>
+/// The temporary file is made new under a name nobody can guess, and never opened if anything
+/// is already there: a link left at a temporary name would otherwise have the write go through
+/// it into a file that is not the game's, and the rename then put the link in the file's place.
+/// </remarks>
 public class DurableFileWriter
 {
+    // Every build before this one wrote its temporary file here; a crash may have left one.
+    private const string OldTemporarySuffix = ".tmp";
+    private const string TemporarySuffix = ".tmp-";
+
     /// <summary>The one writer the game uses: the real disk.</summary>
     public static DurableFileWriter Disk { get; } = new();
-
-    /// <summary>The temporary file written beside <paramref name="path"/> before it is renamed over it.</summary>
-    public static string TemporaryPath(string path) => path + ".tmp";
 
     /// <summary>
     /// Writes <paramref name="content"/> as the whole of the file at <paramref name="path"/>. When
@@ -22,12 +30,17 @@ public class DurableFileWriter
     /// </summary>
     public void Replace(string path, ReadOnlySpan<byte> content, Action<string> log)
     {
-        var temporary = TemporaryPath(path);
+        RemoveLeftoverTemporaries(path);
+        // 64 random bits: a name already taken means someone is guessing, and the write fails
+        // as any other would, leaving the old file as it is.
+        var temporary = path + TemporarySuffix + Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(8));
+        var made = false;
         try
         {
             // The content goes in one call, so the stream needs no buffer of its own.
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
+            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0))
             {
+                made = true;
                 Write(stream, content);
                 FlushFile(stream);
             }
@@ -35,7 +48,7 @@ public class DurableFileWriter
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            TryDelete(temporary);
+            if (made) TryDelete(temporary);
             throw;
         }
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
@@ -59,6 +72,32 @@ public class DurableFileWriter
 
     /// <summary>Makes the rename itself survive a power cut; throws <see cref="IOException"/> when it cannot.</summary>
     protected virtual void FlushFolder(string folder) => FolderFlush.Flush(folder);
+
+    /// <summary>
+    /// Removes the temporary files of <paramref name="path"/> that an ended run left behind: each
+    /// write renames its own away or removes it, so any still there is stale. A link goes as a
+    /// link, never followed; a folder is not the writer's and stays.
+    /// </summary>
+    private static void RemoveLeftoverTemporaries(string path)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        var name = Path.GetFileName(path);
+        string[] leftovers;
+        try
+        {
+            leftovers = Directory.GetFileSystemEntries(folder, name + OldTemporarySuffix + "*");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return; // the write itself says what is wrong with the folder
+        }
+        foreach (var leftover in leftovers)
+        {
+            var leftoverName = Path.GetFileName(leftover.AsSpan());
+            if (leftoverName.Length == name.Length + OldTemporarySuffix.Length || leftoverName[name.Length..].StartsWith(TemporarySuffix, StringComparison.Ordinal))
+                TryDelete(leftover);
+        }
+    }
 
     private static void TryDelete(string path)
     {

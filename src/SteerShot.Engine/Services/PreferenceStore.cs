@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.Json;
 using SteerShot.Engine.Files;
 
@@ -53,8 +52,7 @@ public sealed class PreferenceStore
         bool lostSome;
         try
         {
-            // Reads through a byte-order mark, as a text editor may leave one.
-            lostSome = ReadMembers(File.ReadAllText(FilePath));
+            lostSome = ReadMembers(File.ReadAllBytes(FilePath));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or FormatException)
         {
@@ -82,22 +80,34 @@ public sealed class PreferenceStore
     }
 
     /// <summary>Fills the values from the file's one object; true when anything in it was not kept.</summary>
-    private bool ReadMembers(string text)
+    private bool ReadMembers(ReadOnlySpan<byte> text)
     {
-        var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(text), new JsonReaderOptions { AllowMultipleValues = true });
+        // Read as the bytes they are, not decoded to text first: decoding would quietly turn
+        // bytes that are not UTF-8 in a name into another name, and the file as it was be lost.
+        // A byte-order mark, as a text editor may leave one, is passed over.
+        if (text.StartsWith(Utf8Mark)) text = text[Utf8Mark.Length..];
+        var reader = new Utf8JsonReader(text, new JsonReaderOptions { AllowMultipleValues = true });
         using var document = JsonDocument.ParseValue(ref reader);
         if (document.RootElement.ValueKind != JsonValueKind.Object)
             throw new FormatException($"it holds {Kind(document.RootElement)}, not one object");
         var lostSome = false;
+        var number = 0;
         foreach (var member in document.RootElement.EnumerateObject())
         {
+            number++;
+            if (NameOf(member) is not { } name)
+            {
+                lostSome = true;
+                log($"Preference {number} in {FileName} has a name that is not valid text; it is dropped");
+                continue;
+            }
             if (member.Value.ValueKind == JsonValueKind.Number && member.Value.TryGetInt32(out var value))
             {
-                values[member.Name] = value;
+                values[name] = value;
                 continue;
             }
             lostSome = true;
-            log($"Preference \"{Shown(member.Name)}\" in {FileName} is {Kind(member.Value)}; its default is used");
+            log($"Preference \"{Shown(name)}\" in {FileName} is {Kind(member.Value)}; its default is used");
         }
         if (FollowedByMore(ref reader))
         {
@@ -105,6 +115,15 @@ public sealed class PreferenceStore
             log($"Text after the preferences object in {FileName} was ignored");
         }
         return lostSome;
+    }
+
+    private static ReadOnlySpan<byte> Utf8Mark => [0xEF, 0xBB, 0xBF];
+
+    /// <summary>The member's name; none when it is not UTF-8 or holds a \u escape of half a character.</summary>
+    private static string? NameOf(JsonProperty member)
+    {
+        try { return member.Name; }
+        catch (InvalidOperationException) { return null; }
     }
 
     private static bool FollowedByMore(ref Utf8JsonReader reader)
@@ -125,7 +144,15 @@ public sealed class PreferenceStore
         _ => "an object",
     };
 
-    private static string Shown(string key) => key.Length <= KeyShown ? key : key[..KeyShown] + "…";
+    // A control character or a line break in a name would break the log's line.
+    private static string Shown(string key)
+    {
+        var shown = key.Length <= KeyShown ? key : key[..KeyShown] + "…";
+        return string.Create(shown.Length, shown, static (span, text) =>
+        {
+            for (var i = 0; i < text.Length; i++) span[i] = char.IsControl(text[i]) || text[i] is '\u2028' or '\u2029' ? '?' : text[i];
+        });
+    }
 
     private string? SetAside(out string failure)
     {

@@ -46,7 +46,7 @@ public sealed class WatchedDisk : DurableFileWriter
     {
         if (!going.IsSet) holding.Set();
         going.Wait(TimeSpan.FromSeconds(10));
-        target = stream.Name[..^".tmp".Length];
+        target = stream.Name[..stream.Name.LastIndexOf(".tmp-", StringComparison.Ordinal)];
         Writes.Add((target, System.Text.Encoding.UTF8.GetString(content)));
         Record(WriteStep);
         if (FailAt == WriteStep)

@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Json;
 using SteerShot.Engine.Files;
 using SteerShot.Engine.Services;
 using SteerShot.Engine.Tests.Files;
@@ -41,6 +42,7 @@ public sealed class PreferenceStoreTests : IDisposable
         { "a nested object", "{\"SoundState\":{\"on\":1},\"MusicState\":0,\"isFirst\":0}", "MusicState=0 isFirst=0", ["\"SoundState\" in preferences.json is an object"], Kept.Copy },
         { "null, a list and true", "{\"isFirst\":null,\"SoundState\":[1],\"MusicState\":true,\"Other\":3}", "Other=3", ["\"isFirst\" in preferences.json is null", "\"SoundState\" in preferences.json is a list", "\"MusicState\" in preferences.json is true or false"], Kept.Copy },
         { "a huge key and value", "{\"" + new string('k', 5000) + "\":\"" + new string('v', 5000) + "\",\"MusicState\":0}", "MusicState=0", ["\"" + new string('k', 40) + "…\" in"], Kept.Copy },
+        { "a name that is half a character", "{\"\\uD800\":1,\"MusicState\":0}", "MusicState=0", ["Preference 1 in preferences.json has a name that is not valid text"], Kept.Copy },
         { "trailing garbage", Good + "}garbage", "SoundState=0 MusicState=1 isFirst=0", ["Text after the preferences object"], Kept.Copy },
         { "a second object after it", Good + "{\"SoundState\":1}", "SoundState=0 MusicState=1 isFirst=0", ["Text after the preferences object"], Kept.Copy },
         { "truncated", "{\"SoundState\":0,\"isFi", "", [], Kept.Moved },
@@ -110,6 +112,93 @@ public sealed class PreferenceStoreTests : IDisposable
     {
         var others = expected.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(p => p.Split('=')[0]).Except(GameKeys).Order();
         return string.Join(' ', GameKeys.Concat(others).Where(store.HasKey).Select(k => $"{k}={store.GetInt(k)}"));
+    }
+
+    [Fact]
+    public void A_damaged_file_costs_only_the_values_it_no_longer_holds_and_is_kept_aside_whole()
+    {
+        DamagedFiles.Check(DamagedFiles.Json(Encoding.UTF8.GetBytes(Good)), copy =>
+        {
+            foreach (var entry in Directory.GetFileSystemEntries(folder)) File.Delete(entry);
+            File.WriteAllBytes(FilePath, copy.Bytes);
+            var lines = new List<string>();
+
+            var store = Open(lines);
+
+            var (whole, held) = AsTheFileSays(copy.Bytes);
+            foreach (var key in new[] { "SoundState", "MusicState" })
+            {
+                var value = store.GetInt(key, -99);
+                Assert.True(value == -99 || held.Contains((key, value)), $"{key} is {value}, which the file does not hold");
+            }
+            if (whole is not null)
+            {
+                Assert.All(whole, member => Assert.Equal(member.Value, store.GetInt(member.Key, -99)));
+                Assert.Empty(lines);
+                Assert.Empty(Aside());
+                Assert.Equal(copy.Bytes, File.ReadAllBytes(FilePath));
+            }
+            else
+            {
+                Assert.Equal(copy.Bytes, File.ReadAllBytes(Assert.Single(Aside())));
+                Assert.NotEmpty(lines);
+            }
+
+            // The next start finds what this one kept, without a word.
+            var nextLines = new List<string>();
+            var next = Open(nextLines);
+            Assert.Empty(nextLines);
+            foreach (var key in GameKeys) Assert.Equal(store.GetInt(key, -99), next.GetInt(key, -99));
+            Assert.Equal(whole is null ? 1 : 0, Aside().Length);
+        }, count: 400, stream: 21);
+    }
+
+    /// <summary>
+    /// What a JSON reader finds in the file: every whole number it holds under a name as far as
+    /// it reads, and, when it is one object of whole numbers only, those members (the last of a
+    /// name counting).
+    /// </summary>
+    private static (Dictionary<string, int>? Whole, HashSet<(string, int)> Held) AsTheFileSays(byte[] file)
+    {
+        var text = file.AsSpan();
+        if (text.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF])) text = text[3..];
+        var held = new HashSet<(string, int)>();
+        var reader = new Utf8JsonReader(text, new JsonReaderOptions { AllowMultipleValues = true, MaxDepth = 100_000 });
+        try
+        {
+            string? name = null;
+            while (reader.Read())
+            {
+                if (reader.CurrentDepth == 1 && reader.TokenType == JsonTokenType.PropertyName) name = NameOrNone(ref reader);
+                else if (reader.CurrentDepth == 1 && reader.TokenType == JsonTokenType.Number && name is not null && reader.TryGetInt32(out var value)) held.Add((name, value));
+            }
+        }
+        catch (JsonException)
+        {
+            // The rest of the file does not read.
+        }
+        try
+        {
+            using var document = JsonDocument.Parse(text.ToArray());
+            if (document.RootElement.ValueKind != JsonValueKind.Object) return (null, held);
+            var whole = new Dictionary<string, int>();
+            foreach (var member in document.RootElement.EnumerateObject())
+            {
+                if (member.Value.ValueKind != JsonValueKind.Number || !member.Value.TryGetInt32(out var value)) return (null, held);
+                whole[member.Name] = value;
+            }
+            return (whole, held);
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
+        {
+            return (null, held);
+        }
+    }
+
+    private static string? NameOrNone(ref Utf8JsonReader reader)
+    {
+        try { return reader.GetString(); }
+        catch (InvalidOperationException) { return null; }
     }
 
     [Fact]

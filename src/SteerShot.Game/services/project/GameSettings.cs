@@ -1,17 +1,16 @@
+using System.Buffers;
 using System.Text.Json;
+using System.Text.Unicode;
 
 /// <summary>
 /// The game's own settings, read once from <see cref="FileName"/> beside the executable, each
-/// overridable by an environment variable. The defaults are fixed for good: the save key in
-/// particular must never change, or save files written by earlier builds could not be read.
+/// overridable by an environment variable. The code holds no value of its own for a setting the
+/// game needs: the save key in particular must stay the one earlier saves were written with, and
+/// a built-in fallback would quietly start a new player over them when the file lost it.
 /// </summary>
 public sealed class GameSettings
 {
     public const string FileName = "steershot.settings.json";
-
-    public const string DefaultSaveKey = "kZ4u9Qp2Lx7mWc3R";
-    public const string DefaultAdAppKey = "8d3f5a1c9";
-    public const string DefaultStorePrefix = "com.steershot.game";
 
     public const string SaveKeyVariable = "STEERSHOT_SAVE_KEY";
     public const string AdAppKeyVariable = "STEERSHOT_AD_APP_KEY";
@@ -47,7 +46,7 @@ public sealed class GameSettings
     /// <summary>The run's settings, read from beside the executable on first use; tests may set their own.</summary>
     public static GameSettings Current
     {
-        get => current ??= LoadInstalled(Path.Combine(AppContext.BaseDirectory, FileName), Environment.GetEnvironmentVariable);
+        get => current ??= Load(Path.Combine(AppContext.BaseDirectory, FileName), Environment.GetEnvironmentVariable);
         set => current = value;
     }
 
@@ -58,34 +57,24 @@ public sealed class GameSettings
     public static IEnumerable<string> CheckInstalled() => [Current.SaveKey, Current.AdAppKey];
 
     /// <summary>
-    /// As <see cref="Load"/>, for the file installed with the game, which must be there: an
-    /// install that lost it is damaged, and playing on with the built-in defaults would quietly
-    /// start a new player over a save written with a key set in that file.
-    /// </summary>
-    public static GameSettings LoadInstalled(string path, Func<string, string?> environment)
-    {
-        if (!File.Exists(path) && !Directory.Exists(path))
-            throw new InvalidDataException($"Settings file {path} is missing: it is installed with the game, so put it back or reinstall");
-        return Load(path, environment);
-    }
-
-    /// <summary>
-    /// Reads <paramref name="path"/> (defaults for a missing file or member), then lets
-    /// <paramref name="environment"/> override each setting. An unreadable, empty or malformed
+    /// Reads <paramref name="path"/>, when it is there, then lets <paramref name="environment"/>
+    /// override each setting. Every setting but <see cref="SimulatedAdsFail"/> (off unless set)
+    /// must come from one of the two. A setting in neither, an unreadable, empty or malformed
     /// file, an unknown member or an invalid value fails with a one-line message naming the
     /// setting and where it came from, and never the value of a key.
     /// </summary>
     public static GameSettings Load(string path, Func<string, string?> environment)
     {
-        string saveKey = DefaultSaveKey, adAppKey = DefaultAdAppKey, storePrefix = DefaultStorePrefix;
+        string? saveKey = null, adAppKey = null, storePrefix = null;
         var adsFail = false;
         string saveKeyFrom = path, adAppKeyFrom = path, storePrefixFrom = path, adsFailFrom = path;
 
-        if (File.Exists(path) || Directory.Exists(path)) ReadFile(path, ref saveKey, ref adAppKey, ref storePrefix, ref adsFail);
+        var fileThere = File.Exists(path) || Directory.Exists(path);
+        if (fileThere) ReadFile(path, ref saveKey, ref adAppKey, ref storePrefix, ref adsFail);
 
-        saveKey = FromEnvironment(environment, SaveKeyVariable, ref saveKeyFrom) ?? saveKey;
-        adAppKey = FromEnvironment(environment, AdAppKeyVariable, ref adAppKeyFrom) ?? adAppKey;
-        storePrefix = FromEnvironment(environment, StorePrefixVariable, ref storePrefixFrom) ?? storePrefix;
+        saveKey = FromEnvironment(environment, SaveKeyVariable, ref saveKeyFrom) ?? saveKey ?? throw Missing(nameof(SaveKey), path, fileThere, SaveKeyVariable);
+        adAppKey = FromEnvironment(environment, AdAppKeyVariable, ref adAppKeyFrom) ?? adAppKey ?? throw Missing(nameof(AdAppKey), path, fileThere, AdAppKeyVariable);
+        storePrefix = FromEnvironment(environment, StorePrefixVariable, ref storePrefixFrom) ?? storePrefix ?? throw Missing(nameof(StorePrefix), path, fileThere, StorePrefixVariable);
         if (FromEnvironment(environment, AdsFailVariable, ref adsFailFrom) is { } adsFailText) adsFail = ParseBool(adsFailText, nameof(SimulatedAdsFail), adsFailFrom);
 
         if (saveKey.Length != 16 || !saveKey.All(char.IsAscii))
@@ -98,7 +87,7 @@ public sealed class GameSettings
         return new GameSettings(saveKey, adAppKey, storePrefix, adsFail, path);
     }
 
-    private static void ReadFile(string path, ref string saveKey, ref string adAppKey, ref string storePrefix, ref bool adsFail)
+    private static void ReadFile(string path, ref string? saveKey, ref string? adAppKey, ref string? storePrefix, ref bool adsFail)
     {
         byte[] bytes;
         try
@@ -112,6 +101,7 @@ public sealed class GameSettings
         var text = bytes.AsMemory();
         if (text.Span.StartsWith(Utf8Mark)) text = text[Utf8Mark.Length..];
         if (text.Span.Trim(JsonBlanks).IsEmpty) throw new InvalidDataException($"Settings file {path} is empty");
+        if (FirstBadByte(text.Span) is { } bad) throw new InvalidDataException($"Settings file {path} is not UTF-8 text ({Where(text.Span, bad)})");
 
         JsonDocument document;
         try
@@ -127,9 +117,11 @@ public sealed class GameSettings
         {
             if (document.RootElement.ValueKind != JsonValueKind.Object)
                 throw new InvalidDataException($"Settings file {path} must hold one JSON object");
+            var number = 0;
             foreach (var member in document.RootElement.EnumerateObject())
             {
-                switch (member.Name)
+                number++;
+                switch (NameOf(member, number, path))
                 {
                     case nameof(SaveKey): saveKey = TextOf(member, path); break;
                     case nameof(AdAppKey): adAppKey = TextOf(member, path); break;
@@ -143,7 +135,8 @@ public sealed class GameSettings
                         };
                         break;
                     default:
-                        throw new InvalidDataException($"Settings file {path} has an unknown setting \"{member.Name}\"; known: {nameof(SaveKey)}, {nameof(AdAppKey)}, {nameof(StorePrefix)}, {nameof(SimulatedAdsFail)}");
+                        // Named by place, not quoted: a key pasted where a name belongs would be in the message.
+                        throw new InvalidDataException($"Settings file {path} has an unknown setting, its member {number}; known: {nameof(SaveKey)}, {nameof(AdAppKey)}, {nameof(StorePrefix)}, {nameof(SimulatedAdsFail)}");
                 }
             }
         }
@@ -155,8 +148,35 @@ public sealed class GameSettings
 
     private static bool IsProductIdCharacter(char c) => char.IsAsciiLetterOrDigit(c) || c is '.' or '_' or '-';
 
-    private static string TextOf(JsonProperty member, string path) =>
-        member.Value.ValueKind == JsonValueKind.String ? member.Value.GetString()! : throw Invalid(member.Name, path, "must be a text in quotes");
+    /// <summary>Where the first byte that is not part of UTF-8 text sits; none when all of it is.</summary>
+    private static int? FirstBadByte(ReadOnlySpan<byte> text)
+    {
+        var status = Utf8.ToUtf16(text, new char[text.Length], out var read, out _, replaceInvalidSequences: false);
+        return status == OperationStatus.Done ? null : read;
+    }
+
+    /// <summary>A byte's place as the JSON parser's messages give it.</summary>
+    private static string Where(ReadOnlySpan<byte> text, int at)
+    {
+        var before = text[..at];
+        var lineStart = before.LastIndexOf((byte)'\n') + 1;
+        return $"line {before.Count((byte)'\n') + 1}, byte {at - lineStart + 1}";
+    }
+
+    // The file is UTF-8 by now, so a name or a text fails to decode only for a \u escape of half
+    // a character, which the parser passes.
+    private static string NameOf(JsonProperty member, int number, string path)
+    {
+        try { return member.Name; }
+        catch (InvalidOperationException e) { throw new InvalidDataException($"Settings file {path} has a name that is not valid text, its member {number} (an escape of half a character)", e); }
+    }
+
+    private static string TextOf(JsonProperty member, string path)
+    {
+        if (member.Value.ValueKind != JsonValueKind.String) throw Invalid(member.Name, path, "must be a text in quotes");
+        try { return member.Value.GetString()!; }
+        catch (InvalidOperationException) { throw Invalid(member.Name, path, "is not valid text: it holds an escape of half a character"); }
+    }
 
     /// <summary>The variable's text when it is set and not empty; <paramref name="from"/> then names it.</summary>
     private static string? FromEnvironment(Func<string, string?> environment, string variable, ref string from)
@@ -173,6 +193,11 @@ public sealed class GameSettings
         "0" or "false" or "no" => false,
         _ => throw Invalid(setting, from, $"must be true or false, not \"{text}\""),
     };
+
+    private static InvalidDataException Missing(string setting, string path, bool fileThere, string variable) =>
+        new(fileThere
+            ? $"Setting {setting} is in neither the settings file {path} nor the environment variable {variable}"
+            : $"Setting {setting} is in neither the settings file {path}, which is missing (put it back or reinstall), nor the environment variable {variable}");
 
     private static InvalidDataException Invalid(string setting, string from, string rule) =>
         new($"Setting {setting} (from {from}) {rule}");

@@ -153,7 +153,7 @@ public class JsonSaveSystem : ISaveSystem
         {
             Expect(reader.Read(), "the object is not closed");
             if (reader.TokenType == JsonTokenType.EndObject) break;
-            var name = reader.GetString()!;
+            var name = NameOf(ref reader);
             Expect(reader.Read(), "a member has no value");
             switch (name)
             {
@@ -177,6 +177,19 @@ public class JsonSaveSystem : ISaveSystem
         Expect(score.HasValue && coin.HasValue && gem.HasValue && selected.HasValue && projectiles is not null,
             "a member of the record is missing");
         return new PlayerSaveData(score!.Value, coin!.Value, gem!.Value, selected!.Value, projectiles!);
+    }
+
+    /// <summary>The member's name; a \u escape of half a character makes it no valid text, and no member of the record.</summary>
+    private static string NameOf(ref Utf8JsonReader reader)
+    {
+        try
+        {
+            return reader.GetString()!;
+        }
+        catch (InvalidOperationException e)
+        {
+            throw new FormatException("The save text is not the player's record: a member's name is not valid text", e);
+        }
     }
 
     private delegate bool NumberReader<T>(ref Utf8JsonReader reader, out T value);

@@ -24,7 +24,7 @@ internal sealed class LobbyRig : IDisposable
     public LobbyRig(int scene = 1, bool tutorialSeen = true, bool countSaves = false, StoragePaths? paths = null, int seed = 7,
         DurableFileWriter? files = null, bool writesInBackground = false)
     {
-        GameSettings.Current = GameSettings.Load(Path.Combine(Path.GetTempPath(), "no-such-settings.json"), _ => null);
+        ShippedSettings.Use();
         MediationAdSystem.SdkFactory = () => Sdk = new SimulatedAdvertSdk(false);
         Host = new HeadlessHost(GameScenes.All, HeadlessHost.Defaults with
         {

@@ -9,7 +9,7 @@ internal sealed class AdvertFixture : IDisposable
 {
     public AdvertFixture(bool failLoads = false)
     {
-        GameSettings.Current = GameSettings.Load(Path.Combine(Path.GetTempPath(), "no-such-settings.json"), _ => null);
+        ShippedSettings.Use();
         Host = GameHosts.Empty();
         Sdk = new SimulatedAdvertSdk(failLoads);
         Ads = new MediationAdSystem(Sdk);

@@ -15,7 +15,7 @@ public sealed class MediationAdSystemTests : IDisposable
     [Fact]
     public void Construction_initialises_with_the_key_sets_the_child_directed_flag_and_loads_an_interstitial()
     {
-        Assert.Equal(GameSettings.DefaultAdAppKey, Sdk.AppKey);
+        Assert.Equal(GameSettings.Current.AdAppKey, Sdk.AppKey);
         Assert.Equal(1, Sdk.InitCount);
         Assert.Equal(new Dictionary<string, string> { [MediationAdSystem.CHILD_DIRECTED_KEY] = "true" }, Sdk.MetaData);
         Assert.Equal(1, Sdk.LoadRequests);

@@ -57,8 +57,7 @@ public class SimulatedAdvertSdkTests
     public void The_setting_makes_every_load_fail()
     {
         using var _ = new AdvertFixture();
-        GameSettings.Current = GameSettings.Load(Path.Combine(Path.GetTempPath(), "no-such-settings.json"),
-            name => name == GameSettings.AdsFailVariable ? "true" : null);
+        ShippedSettings.Use(name => name == GameSettings.AdsFailVariable ? "true" : null);
 
         Assert.True(new SimulatedAdvertSdk().FailLoads);
     }
@@ -161,7 +160,7 @@ public class SimulatedAdvertSdkTests
     [Fact]
     public void The_overlay_outlives_scene_loads_and_still_shows_adverts_after_one()
     {
-        GameSettings.Current = GameSettings.Load(Path.Combine(Path.GetTempPath(), "no-such-settings.json"), _ => null);
+        ShippedSettings.Use();
         using var host = GameHosts.Run(_ => { }, _ => { });
         var sdk = new SimulatedAdvertSdk(false);
         var service = new MediationAdSystem(sdk);

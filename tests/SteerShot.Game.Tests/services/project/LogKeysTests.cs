@@ -16,7 +16,7 @@ public sealed class LogKeysTests : IDisposable
 
     public void Dispose()
     {
-        GameSettings.Current = GameSettings.Load(Path.Combine(folder, "none.json"), _ => null);
+        ShippedSettings.Use();
         Directory.Delete(folder, recursive: true);
     }
 
@@ -24,8 +24,8 @@ public sealed class LogKeysTests : IDisposable
     public void A_run_through_the_save_and_advert_services_and_their_failures_never_logs_a_key()
     {
         var settings = Path.Combine(folder, GameSettings.FileName);
-        File.WriteAllText(settings, $$"""{ "SaveKey": "{{SaveKey}}", "AdAppKey": "{{AdAppKey}}", "SimulatedAdsFail": true }""");
-        GameSettings.Current = GameSettings.LoadInstalled(settings, _ => null);
+        File.WriteAllText(settings, $$"""{ "SaveKey": "{{SaveKey}}", "AdAppKey": "{{AdAppKey}}", "StorePrefix": "com.steershot.game", "SimulatedAdsFail": true }""");
+        GameSettings.Current = GameSettings.Load(settings, _ => null);
         var console = new StringWriter();
         var log = RunLog.Open(Path.Combine(folder, "state"), console);
         var paths = new StoragePaths(Path.Combine(folder, "data"), Path.Combine(folder, "config"));
@@ -46,7 +46,9 @@ public sealed class LogKeysTests : IDisposable
             Assert.True(adverts.IsAdReady(AdType.Reward));
             adverts.ShowRewardAd();
             host.RunFor(6f);
-            Directory.CreateDirectory(Path.Combine(paths.DataFolder, JsonSaveSystem.FileName + ".tmp"));
+            // The data folder becomes a plain file: the save cannot be written, even by root.
+            Directory.Delete(paths.DataFolder, recursive: true);
+            File.WriteAllText(paths.DataFolder, "in the way");
             saves.Save();
             host.Runtime.Quit();
             host.Step();

@@ -24,7 +24,7 @@ public sealed class ProjectInstallerTests : IDisposable
 
     public ProjectInstallerTests()
     {
-        GameSettings.Current = GameSettings.Load(Path.Combine(Path.GetTempPath(), "no-such-settings.json"), _ => null);
+        ShippedSettings.Use();
         MediationAdSystem.SdkFactory = () =>
         {
             var sdk = new SimulatedAdvertSdk(false);

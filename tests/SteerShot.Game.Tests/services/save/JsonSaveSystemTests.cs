@@ -35,7 +35,7 @@ public sealed class JsonSaveSystemTests : IDisposable
         Assert.Equal(144, cipher.Length);
 
         // Read back by hand, layer by layer, as the file format states it.
-        var key = Encoding.UTF8.GetBytes(GameSettings.DefaultSaveKey);
+        var key = Encoding.UTF8.GetBytes(GameSettings.Current.SaveKey);
         using var aes = Aes.Create();
         aes.Key = key;
         var plain = aes.DecryptCbc(cipher, key, PaddingMode.PKCS7);
@@ -122,7 +122,7 @@ public sealed class JsonSaveSystemTests : IDisposable
     {
         get
         {
-            var key = GameSettings.DefaultSaveKey;
+            var key = ShippedSettings.Read().SaveKey;
             return new()
             {
                 { "not Base64", "this is not base64!" },
@@ -139,6 +139,7 @@ public sealed class JsonSaveSystemTests : IDisposable
                 { "coin as text", AESEncryption.AESEncrypt(NewPlayerJson.Replace("\"Coin\":0", "\"Coin\":\"0\""), key) },
                 { "list as null", AESEncryption.AESEncrypt(NewPlayerJson.Replace("[1]", "null"), key) },
                 { "text after the record", AESEncryption.AESEncrypt(NewPlayerJson + "{}", key) },
+                { "a name that is half a character", AESEncryption.AESEncrypt(NewPlayerJson.Replace("{", "{\"\\uDC00\":0,"), key) },
                 { "empty file", "" },
             };
         }
@@ -181,7 +182,7 @@ public sealed class JsonSaveSystemTests : IDisposable
     public void Members_in_another_order_and_unknown_members_still_read()
     {
         var json = "{\"Projectiles\":[2,1],\"Extra\":{\"a\":[1]},\"SelectedProjectile\":2,\"Gem\":3,\"Coin\":4,\"Score\":5}";
-        File.WriteAllText(save.SavePath, AESEncryption.AESEncrypt(json, GameSettings.DefaultSaveKey));
+        File.WriteAllText(save.SavePath, AESEncryption.AESEncrypt(json, GameSettings.Current.SaveKey));
 
         var data = new JsonSaveSystem().GetCacheData();
 
@@ -212,17 +213,29 @@ public sealed class JsonSaveSystemTests : IDisposable
     }
 
     [Fact]
-    public void A_write_that_fails_midway_leaves_the_previous_save_whole()
+    public void A_link_left_at_the_old_temporary_name_never_takes_the_save_to_the_file_it_points_to()
     {
-        var service = new JsonSaveSystem();
-        var before = save.Text;
-        Directory.CreateDirectory(save.SavePath + ".tmp"); // the temporary file cannot be made
-        service.GetCacheData().Coin = 1234;
+        var elsewhere = Directory.CreateTempSubdirectory("steershot-not-ours-").FullName;
+        try
+        {
+            var victim = Path.Combine(elsewhere, "notes.txt");
+            File.WriteAllText(victim, "not the game's");
+            var service = new JsonSaveSystem();
+            File.CreateSymbolicLink(save.SavePath + ".tmp", victim);
+            service.GetCacheData().Coin = 1234;
 
-        service.Save();
+            service.Save();
 
-        Assert.Equal(before, save.Text);
-        Assert.Single(save.Log);
+            Assert.Equal("not the game's", File.ReadAllText(victim));
+            Assert.Null(new FileInfo(save.SavePath).LinkTarget);
+            Assert.Equal([save.SavePath], Directory.GetFileSystemEntries(save.Folder));
+            Assert.Equal(1234, new JsonSaveSystem().GetCacheData().Coin);
+            Assert.Empty(save.Log);
+        }
+        finally
+        {
+            Directory.Delete(elsewhere, recursive: true);
+        }
     }
 
     [Fact]

@@ -4,12 +4,12 @@ using SteerShot.Engine.Headless;
 
 namespace SteerShot.Game.Tests;
 
-/// <summary>A running game with its own empty data folder and the shipped default settings, writing through the given disk.</summary>
+/// <summary>A running game with its own empty data folder and the shipped settings, writing through the given disk.</summary>
 internal sealed class SaveFolder : IDisposable
 {
     public SaveFolder(DurableFileWriter? files = null)
     {
-        GameSettings.Current = GameSettings.Load(Path.Combine(Path.GetTempPath(), "no-such-settings.json"), _ => null);
+        ShippedSettings.Use();
         Host = new HeadlessHost([new SceneBuilder("empty", _ => { })], HeadlessHost.Defaults with { Files = files ?? DurableFileWriter.Disk }).Start();
         Folder = Host.Paths.DataFolder;
         Directory.CreateDirectory(Folder);
