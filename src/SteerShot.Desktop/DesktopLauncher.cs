@@ -7,7 +7,9 @@ namespace SteerShot.Desktop;
 /// Starts a game the way a player's desktop does: the run's log first, then the game's settings
 /// and the shipped fonts, all checked before any window opens, then the window on the game's
 /// first scene. A setting or file the game cannot use, or a display no window can open on, ends
-/// the run at once with one line naming it and where it came from, and exit code 2.
+/// the run at once with one line naming it and where it came from, and exit code 2. A console
+/// that cannot be written (standard error closed, or sent to a full disk) is no reason to stop:
+/// the log file keeps every line.
 /// </summary>
 public static class DesktopLauncher
 {
@@ -23,7 +25,7 @@ public static class DesktopLauncher
     {
         var stateFolder = new StoragePaths().StateFolder;
         StartupCompilation.Start(stateFolder);
-        using var log = RunLog.Open(stateFolder, Console.Error);
+        using var log = RunLog.Open(stateFolder, StandardError());
         FontFiles fonts;
         try
         {
@@ -47,5 +49,18 @@ public static class DesktopLauncher
             return CannotStart;
         }
         return 0;
+    }
+
+    /// <summary>Standard error, or nothing where there is none to write to (its descriptor closed before the start).</summary>
+    private static TextWriter StandardError()
+    {
+        try
+        {
+            return Console.Error;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return TextWriter.Null;
+        }
     }
 }

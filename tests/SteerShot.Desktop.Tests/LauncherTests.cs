@@ -166,4 +166,24 @@ public sealed class LauncherTests : IClassFixture<LauncherTests.Install>, IDispo
             Assert.DoesNotContain(AdAppKey, written);
         }
     }
+
+    [Theory]
+    [InlineData("2>/dev/full")] // sent to a file on a full disk
+    [InlineData("2>&-")] // closed
+    public void A_standard_error_that_cannot_be_written_never_stops_the_game_and_the_log_file_keeps_every_line(string errors)
+    {
+        File.WriteAllText(Game.SettingsFile, Json(Keys));
+        using var process = Game.Start(display: true, errors: errors);
+        Game.WaitForLobby(process);
+        var saved = Game.SaveWritten;
+
+        Xdotool.Run("windowfocus", "--sync", Xdotool.WindowOf(process), "key", "Escape");
+        var run = Installation.Finish(process, TimeSpan.FromSeconds(30));
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.True(Game.SaveWritten > saved, "Escape did not quit through the game's quit steps");
+        var log = File.ReadAllLines(Game.LogFile);
+        Assert.Single(log, l => l.Contains("Standard error cannot be written"));
+        Assert.Contains(log, l => l.Contains("No Android activity")); // written as the lobby starts
+    }
 }
