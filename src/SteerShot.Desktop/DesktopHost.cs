@@ -140,13 +140,15 @@ public sealed class DesktopHost : IDisposable
     }
 
     /// <summary>
-    /// Runs until the game quits or the window is closed. Ctrl+C and a termination request (a
-    /// logout, a shutdown) take the same quit path, so the game's quit steps still save.
+    /// Runs until the game quits or the window is closed. Ctrl+C, a termination request (a
+    /// logout, a shutdown) and the terminal it was started from closing take the same quit path,
+    /// so the game's quit steps still save.
     /// </summary>
     public void Run(int firstScene = 0)
     {
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToQuit);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToQuit);
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, AskToQuit);
         Open(firstScene);
         while (!Runtime.HasQuit) Frame(Raylib.GetFrameTime());
     }

@@ -167,6 +167,29 @@ public sealed class LauncherTests : IClassFixture<LauncherTests.Install>, IDispo
         }
     }
 
+    public static TheoryData<string, int> EndingSignals() => new()
+    {
+        { "the terminal it was started from closing", Installation.Signals.HangUp },
+        { "Ctrl+C in that terminal", Installation.Signals.Interrupt },
+        { "a logout or a shutdown", Installation.Signals.Terminate },
+    };
+
+    [Theory]
+    [MemberData(nameof(EndingSignals))]
+    public void Each_signal_that_ends_a_desktop_program_quits_the_game_saving_with_code_0(string ending, int signal)
+    {
+        File.WriteAllText(Game.SettingsFile, Json(Keys));
+        using var process = Game.Start(display: true);
+        Game.WaitForLobby(process);
+        var saved = Game.SaveWritten;
+
+        Installation.Signal(process, signal);
+        var run = Installation.Finish(process, TimeSpan.FromSeconds(30));
+
+        Assert.True(run.ExitCode == 0, $"{ending}: exit code {run.ExitCode}");
+        Assert.True(Game.SaveWritten > saved, $"{ending}: the game's quit steps did not save");
+    }
+
     [Theory]
     [InlineData("2>/dev/full")] // sent to a file on a full disk
     [InlineData("2>&-")] // closed
