@@ -100,7 +100,8 @@ public sealed class LauncherTests : IClassFixture<LauncherTests.Install>, IDispo
         foreach (var secret in new[] { SaveKey, SaveKey[..15], AdAppKey, AdAppKey.ToUpperInvariant(), AdAppKey[..8], value ?? SaveKey })
             Assert.DoesNotContain(secret, line);
         Assert.EndsWith(" " + line, Assert.Single(File.ReadAllLines(Game.LogFile)));
-        Assert.False(Directory.Exists(Game.DataFolder), "nothing of the player's was touched");
+        // The player's lock is taken first, before the settings can be read; nothing else of theirs is there.
+        Assert.Equal([PlayerLock.FileName], Directory.GetFiles(Game.DataFolder).Select(Path.GetFileName));
     }
 
     /// <summary>Each display no window can open on, and what the player's line must say.</summary>

@@ -69,6 +69,9 @@ public sealed class RunLog : IDisposable
         return log;
     }
 
+    /// <summary>A log with no file, for what is said before a run has one of its own to write to.</summary>
+    public static RunLog ConsoleOnly(TextWriter console) => new(console, DefaultByteCap);
+
     /// <summary>Never writes these texts: each is replaced by <see cref="ConcealedText"/> in every later line.</summary>
     public void Conceal(params string[] secrets)
     {
