@@ -31,6 +31,7 @@ public sealed class DesktopHost : IDisposable
     private Runtime? runtime;
     private bool open;
     private volatile bool quitSignalled;
+    private int frameThread;
 
     /// <param name="scenes">The game's scenes, by index.</param>
     /// <param name="runtime">
@@ -125,6 +126,29 @@ public sealed class DesktopHost : IDisposable
         Runtime.MakeCurrent();
         // The scene was laid out for the size asked for; the window may have another.
         Runtime.Screen.Resize(width, height);
+        frameThread = Environment.CurrentManagedThreadId;
+        X11Errors.EndThrough(QuitOnLostDisplay);
+    }
+
+    /// <summary>
+    /// The display went away under the game, and no frame follows: the same quit as any other,
+    /// from inside the call that found out. That call is the frame's own, between the game's steps
+    /// (the game never reaches the window); on any other thread the game's steps cannot run, and
+    /// only the writes already asked for are waited for.
+    /// </summary>
+    private void QuitOnLostDisplay(string why)
+    {
+        logSink(why);
+        if (Environment.CurrentManagedThreadId != frameThread)
+        {
+            Runtime.Files.WaitForWrites();
+            return;
+        }
+        if (!Runtime.HasQuit)
+        {
+            Runtime.Quit();
+            Runtime.EndFrame();
+        }
     }
 
     /// <summary>
@@ -143,13 +167,15 @@ public sealed class DesktopHost : IDisposable
     }
 
     /// <summary>
-    /// Runs until the game quits or the window is closed. Ctrl+C and a termination request (a
-    /// logout, a shutdown) take the same quit path, so the game's quit steps still save.
+    /// Runs until the game quits or the window is closed. Ctrl+C, a termination request (a
+    /// logout, a shutdown) and the terminal it was started from closing take the same quit path,
+    /// so the game's quit steps still save.
     /// </summary>
     public void Run(int firstScene = 0)
     {
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToQuit);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToQuit);
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, AskToQuit);
         Open(firstScene);
         while (!Runtime.HasQuit) Frame(Raylib.GetFrameTime());
     }
@@ -234,6 +260,8 @@ public sealed class DesktopHost : IDisposable
         }
         runtime?.Dispose();
         if (!open) return;
+        // The game has quit and its writes are on the disk: an X error as the window closes is Xlib's again.
+        X11Errors.Release();
         audio?.Dispose();
         world?.Dispose();
         ui?.Dispose();

@@ -13,6 +13,7 @@ internal sealed class Installation : IDisposable
         "SteerShot.Desktop.dll", "SteerShot.Engine.dll", "SteerShot.Game.dll", "Raylib-cs.dll"];
 
     private readonly string root = Directory.CreateTempSubdirectory("steershot-install-").FullName;
+    private readonly List<(int Id, DateTime Since)> started = [];
 
     public Installation()
     {
@@ -29,18 +30,34 @@ internal sealed class Installation : IDisposable
     public string StateHome => Path.Combine(root, "state");
     public string LogFile => Path.Combine(StateHome, "steershot", "steershot.log");
     public string DataFolder => Path.Combine(root, "data", "steershot");
+    public string SaveFile => Path.Combine(DataFolder, "Data.KZ");
+
+    /// <summary>The player's folders: the state (log), data (save) and config (preferences) homes.</summary>
+    public string[] UserFolders => [StateHome, Path.Combine(root, "data"), Path.Combine(root, "config")];
 
     public sealed record Outcome(int ExitCode, string Output, string[] Errors);
 
-    /// <summary>Starts the game with only the given variables of its own; <paramref name="display"/> false gives it no display at all.</summary>
-    public Process Start(bool display, IReadOnlyDictionary<string, string>? variables = null)
+    /// <summary>
+    /// Starts the game with only the given variables of its own; <paramref name="display"/> false
+    /// gives it no display at all. <paramref name="errors"/>, a shell redirection such as
+    /// <c>2&gt;/dev/full</c>, sends its standard error elsewhere than the outcome's lines.
+    /// </summary>
+    public Process Start(bool display, IReadOnlyDictionary<string, string>? variables = null, string? errors = null)
     {
-        var start = new ProcessStartInfo(Path.Combine(Folder, "steershot"))
+        var game = Path.Combine(Folder, "steershot");
+        var start = new ProcessStartInfo(errors is null ? game : "/bin/sh")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             WorkingDirectory = root,
         };
+        if (errors is not null)
+        {
+            // exec: the game is the shell's own process, so its id is the one signals go to.
+            start.ArgumentList.Add("-c");
+            start.ArgumentList.Add("exec \"$0\" " + errors);
+            start.ArgumentList.Add(game);
+        }
         foreach (var name in start.Environment.Keys.ToList())
             if (name.StartsWith("STEERSHOT_") || name.StartsWith("XDG_") || (!display && name is "DISPLAY" or "WAYLAND_DISPLAY"))
                 start.Environment.Remove(name);
@@ -48,7 +65,9 @@ internal sealed class Installation : IDisposable
         start.Environment["XDG_DATA_HOME"] = Path.Combine(root, "data");
         start.Environment["XDG_CONFIG_HOME"] = Path.Combine(root, "config");
         foreach (var (name, value) in variables ?? new Dictionary<string, string>()) start.Environment[name] = value;
-        return Process.Start(start)!;
+        var process = Process.Start(start)!;
+        started.Add((process.Id, process.StartTime));
+        return process;
     }
 
     /// <summary>Runs the game to its end, which a start-up failure reaches at once.</summary>
@@ -71,8 +90,31 @@ internal sealed class Installation : IDisposable
         return new Outcome(process.ExitCode, output.Result, errors.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries));
     }
 
+    /// <summary>
+    /// Waits until the game's lobby has loaded, which its save service marks by writing the new
+    /// player's record, and a little more, so the lobby's first frames have run.
+    /// </summary>
+    public void WaitForLobby(Process process)
+    {
+        var waited = Stopwatch.StartNew();
+        while (!File.Exists(SaveFile) && !process.HasExited && waited.Elapsed < TimeSpan.FromSeconds(60)) Thread.Sleep(100);
+        Assert.True(File.Exists(SaveFile), "the lobby never loaded");
+        Thread.Sleep(500);
+    }
+
+    /// <summary>When the save file was last written: a later time after the game ended means its quit saved.</summary>
+    public DateTime SaveWritten => File.GetLastWriteTimeUtc(SaveFile);
+
     /// <summary>Asks the game to quit as a logout or shutdown does.</summary>
-    public static void Terminate(Process process) => Assert.Equal(0, kill(process.Id, 15));
+    public static void Terminate(Process process) => Signal(process, Signals.Terminate);
+
+    public static void Signal(Process process, int signal) => Assert.Equal(0, kill(process.Id, signal));
+
+    /// <summary>The signal numbers of Linux that end a desktop program.</summary>
+    public static class Signals
+    {
+        public const int HangUp = 1, Interrupt = 2, Kill = 9, Terminate = 15;
+    }
 
     [DllImport("libc", SetLastError = true)]
     private static extern int kill(int pid, int signal);
@@ -88,6 +130,18 @@ internal sealed class Installation : IDisposable
 
     public void Dispose()
     {
+        // A test that failed half way leaves no game of its own running.
+        // By id, since its test may have let go of the process object; the start time tells a
+        // later process that took the same id apart.
+        foreach (var (id, since) in started)
+        {
+            try
+            {
+                using var process = Process.GetProcessById(id);
+                if (process.StartTime == since) process.Kill();
+            }
+            catch (Exception e) when (e is ArgumentException or InvalidOperationException) { } // ended
+        }
         try { Directory.Delete(root, recursive: true); }
         catch (IOException) { }
     }

@@ -105,7 +105,8 @@ public sealed class LauncherTests : IClassFixture<LauncherTests.Install>, IDispo
         foreach (var secret in new[] { SaveKey, SaveKey[..15], AdAppKey, AdAppKey.ToUpperInvariant(), AdAppKey[..8], value ?? SaveKey })
             Assert.DoesNotContain(secret, line);
         Assert.EndsWith(" " + line, Assert.Single(File.ReadAllLines(Game.LogFile)));
-        Assert.False(Directory.Exists(Game.DataFolder), "nothing of the player's was touched");
+        // The player's lock is taken first, before the settings can be read; nothing else of theirs is there.
+        Assert.Equal([PlayerLock.FileName], Directory.GetFiles(Game.DataFolder).Select(Path.GetFileName));
     }
 
     /// <summary>A good settings file but for bytes that are not UTF-8: in a key's value, in a member's name.</summary>
@@ -195,14 +196,9 @@ public sealed class LauncherTests : IClassFixture<LauncherTests.Install>, IDispo
     public void A_sound_installation_plays_keeps_raylib_off_the_console_and_quits_cleanly_on_a_termination_request()
     {
         File.WriteAllText(Game.SettingsFile, Json(Keys + ", \"SimulatedAdsFail\": true"));
-        var saveFile = Path.Combine(Game.DataFolder, "Data.KZ");
 
         using var process = Game.Start(display: true);
-        // The lobby has loaded once its save service has written the new player's record.
-        var waited = System.Diagnostics.Stopwatch.StartNew();
-        while (!File.Exists(saveFile) && !process.HasExited && waited.Elapsed < TimeSpan.FromSeconds(60)) Thread.Sleep(100);
-        Assert.True(File.Exists(saveFile), "the lobby never loaded");
-        Thread.Sleep(500);
+        Game.WaitForLobby(process);
         Installation.Terminate(process);
         var run = Installation.Finish(process, TimeSpan.FromSeconds(30));
 
@@ -220,5 +216,48 @@ public sealed class LauncherTests : IClassFixture<LauncherTests.Install>, IDispo
             Assert.DoesNotContain(SaveKey, written);
             Assert.DoesNotContain(AdAppKey, written);
         }
+    }
+
+    public static TheoryData<string, int> EndingSignals() => new()
+    {
+        { "the terminal it was started from closing", Installation.Signals.HangUp },
+        { "Ctrl+C in that terminal", Installation.Signals.Interrupt },
+        { "a logout or a shutdown", Installation.Signals.Terminate },
+    };
+
+    [Theory]
+    [MemberData(nameof(EndingSignals))]
+    public void Each_signal_that_ends_a_desktop_program_quits_the_game_saving_with_code_0(string ending, int signal)
+    {
+        File.WriteAllText(Game.SettingsFile, Json(Keys));
+        using var process = Game.Start(display: true);
+        Game.WaitForLobby(process);
+        var saved = Game.SaveWritten;
+
+        Installation.Signal(process, signal);
+        var run = Installation.Finish(process, TimeSpan.FromSeconds(30));
+
+        Assert.True(run.ExitCode == 0, $"{ending}: exit code {run.ExitCode}");
+        Assert.True(Game.SaveWritten > saved, $"{ending}: the game's quit steps did not save");
+    }
+
+    [Theory]
+    [InlineData("2>/dev/full")] // sent to a file on a full disk
+    [InlineData("2>&-")] // closed
+    public void A_standard_error_that_cannot_be_written_never_stops_the_game_and_the_log_file_keeps_every_line(string errors)
+    {
+        File.WriteAllText(Game.SettingsFile, Json(Keys));
+        using var process = Game.Start(display: true, errors: errors);
+        Game.WaitForLobby(process);
+        var saved = Game.SaveWritten;
+
+        Xdotool.Run("windowfocus", "--sync", Xdotool.WindowOf(process), "key", "Escape");
+        var run = Installation.Finish(process, TimeSpan.FromSeconds(30));
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.True(Game.SaveWritten > saved, "Escape did not quit through the game's quit steps");
+        var log = File.ReadAllLines(Game.LogFile);
+        Assert.Single(log, l => l.Contains("Standard error cannot be written"));
+        Assert.Contains(log, l => l.Contains("No Android activity")); // written as the lobby starts
     }
 }

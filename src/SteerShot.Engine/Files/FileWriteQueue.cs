@@ -65,10 +65,19 @@ public sealed class FileWriteQueue
     /// <summary>Blocks until every write asked for is on the disk, then passes on what they had to say.</summary>
     public void WaitForAll()
     {
+        WaitForWrites();
+        Deliver();
+    }
+
+    /// <summary>
+    /// Blocks until every write asked for is on the disk, and passes nothing on: for a thread that
+    /// is not the main one, when the process ends before the main thread could hear them.
+    /// </summary>
+    public void WaitForWrites()
+    {
         Task running;
         lock (gate) running = worker;
         running.Wait();
-        Deliver();
     }
 
     private void Work()

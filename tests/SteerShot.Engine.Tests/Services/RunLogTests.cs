@@ -97,6 +97,60 @@ public sealed class RunLogTests : IDisposable
         Assert.Equal("still written", lines[1]);
     }
 
+    /// <summary>Standard error as a full disk or a closed descriptor leaves it: every write fails.</summary>
+    private sealed class RefusingConsole(Func<Exception> failure) : TextWriter
+    {
+        public int Attempts { get; private set; }
+
+        public override System.Text.Encoding Encoding => System.Text.Encoding.UTF8;
+
+        public override void WriteLine(string? value)
+        {
+            Attempts++;
+            throw failure();
+        }
+    }
+
+    public static TheoryData<string> ConsoleFailures() => new() { "full", "closed", "disposed" };
+
+    private static Exception Failure(string kind) => kind switch
+    {
+        "full" => new IOException("No space left on device"),
+        "closed" => new UnauthorizedAccessException("Access to the path is denied."), // what writing to a closed descriptor throws
+        _ => new ObjectDisposedException("stderr"),
+    };
+
+    [Theory]
+    [MemberData(nameof(ConsoleFailures))]
+    public void A_console_that_cannot_be_written_leaves_every_line_to_the_file(string kind)
+    {
+        var console = new RefusingConsole(() => Failure(kind));
+        using (var log = RunLog.Open(folder, console))
+            for (var i = 0; i < 5; i++) log.Write($"line {i}");
+
+        var file = File.ReadAllLines(Current);
+        Assert.Equal(6, file.Length);
+        Assert.EndsWith(" line 0", file[0]);
+        Assert.Contains("Standard error cannot be written", file[1]);
+        Assert.Contains(Failure(kind).Message.ReplaceLineEndings(" "), file[1]);
+        for (var i = 1; i < 5; i++) Assert.EndsWith($" line {i}", file[i + 1]);
+        Assert.Equal(1, console.Attempts); // asked once, then left alone
+    }
+
+    [Fact]
+    public void Neither_the_console_nor_the_file_failing_reaches_the_game()
+    {
+        var state = Path.Combine(folder, "state");
+        File.WriteAllText(state, ""); // a file where the folder should be
+        var console = new RefusingConsole(() => Failure("full"));
+
+        using var log = RunLog.Open(state, console);
+        log.Write("dropped, and the game goes on");
+
+        Assert.Null(log.FilePath);
+        Assert.Equal(1, console.Attempts);
+    }
+
     [Fact]
     public void Lines_from_many_threads_arrive_whole()
     {
