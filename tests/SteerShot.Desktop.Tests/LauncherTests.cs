@@ -136,7 +136,7 @@ public sealed class LauncherTests : IClassFixture<LauncherTests.Install>, IDispo
         var line = Assert.Single(run.Errors);
         Assert.Contains("Settings file " + Game.SettingsFile + " is not UTF-8 text", line);
         Assert.DoesNotContain(SaveKey[..8], line);
-        Assert.False(Directory.Exists(Game.DataFolder), "nothing of the player's was touched");
+        Assert.Equal([PlayerLock.FileName], Directory.GetFiles(Game.DataFolder).Select(Path.GetFileName));
     }
 
     [Fact]
