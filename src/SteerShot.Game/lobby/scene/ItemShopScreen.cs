@@ -75,7 +75,7 @@ public static class ItemShopScreen
         item.txtDamageInfo = damage;
 
         item.btnBuyWithCoin = PriceButton(rect, "Buy With Coin", new Color(0.9f, 0.62f, 0.12f), new Vector2(0, 94), GameSprites.Coin, out item.txtCoinPrice);
-        item.btnBuyWithGem = PriceButton(rect, "Buy With Gem", LobbyPopup.GemColour, new Vector2(0, 20), ShopSprites.Gem, out item.txtGemPrice);
+        item.btnBuyWithGem = PriceButton(rect, "Buy With Gem", LobbyPopup.GemColour, new Vector2(0, 20), GameSprites.Gem, out item.txtGemPrice);
         return card;
     }
 

@@ -72,7 +72,7 @@ public static class LobbyMenuBuilder
         var counters = holder.SceneObject.AddComponent<ResourcesHUD>();
         counters.sfxComp = GameSounds.List(holder.SceneObject, GameSounds.Effect(ResourcesHUD.UPDATE_RESOURCE, 0.8f));
         counters.txtCoin = Counter(holder, "Coins", 0, GameSprites.Coin);
-        counters.txtGem = Counter(holder, "Gems", -(CounterSize.Y + 8), LobbyArt.GemIcon);
+        counters.txtGem = Counter(holder, "Gems", -(CounterSize.Y + 8), GameSprites.Gem);
     }
 
     private static Label Counter(RectTransform holder, string name, float y, Sprite icon)
