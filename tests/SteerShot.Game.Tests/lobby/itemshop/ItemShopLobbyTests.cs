@@ -68,7 +68,7 @@ public class ItemShopLobbyTests
         var width = ((RectTransform)pages).Rect.Width;
         Assert.Equal([0f, width], Enumerable.Range(0, pages.ChildCount).Select(i => pages.GetChild(i).LocalPosition.X));
         Assert.Equal(2, holder.GetComponent<SwipePageUI>()!.GetTotalPage);
-        Assert.Equal((true, false), (pages.GetChild(0).SceneObject.ActiveSelf, pages.GetChild(1).SceneObject.ActiveSelf));
+        Assert.Equal([true, false], StoreLobbyScene.PagesInReach(rig.Host, holder));
     }
 
     [Fact]
