@@ -145,13 +145,9 @@ public sealed class LauncherTests : IClassFixture<LauncherTests.Install>, IDispo
     public void A_sound_installation_plays_keeps_raylib_off_the_console_and_quits_cleanly_on_a_termination_request()
     {
         File.WriteAllText(Game.SettingsFile, Json(Keys + ", \"SimulatedAdsFail\": true"));
-        var saveFile = Path.Combine(Game.DataFolder, "Data.KZ");
 
         using var process = Game.Start(display: true);
-        // The lobby has loaded once its save service has written the new player's record.
-        var waited = System.Diagnostics.Stopwatch.StartNew();
-        while (!File.Exists(saveFile) && !process.HasExited && waited.Elapsed < TimeSpan.FromSeconds(60)) Thread.Sleep(100);
-        Assert.True(File.Exists(saveFile), "the lobby never loaded");
+        Game.WaitForLobby(process);
         Thread.Sleep(500);
         Installation.Terminate(process);
         var run = Installation.Finish(process, TimeSpan.FromSeconds(30));
