@@ -11,6 +11,7 @@ internal struct DrawnGraphic : IEquatable<DrawnGraphic>
 {
     public Graphic Graphic;
     public Rect Rect;
+    public Rect? Clip;
     public Color Color;
 
     /// <summary>The sprite of an image, the text of a label (compared by reference: both are immutable).</summary>
@@ -21,7 +22,7 @@ internal struct DrawnGraphic : IEquatable<DrawnGraphic>
     public bool Bold;
 
     public readonly bool Equals(DrawnGraphic other) =>
-        ReferenceEquals(Graphic, other.Graphic) && Rect == other.Rect && ReferenceEquals(Content, other.Content)
+        ReferenceEquals(Graphic, other.Graphic) && Rect == other.Rect && Clip == other.Clip && ReferenceEquals(Content, other.Content)
         && Color.R == other.Color.R && Color.G == other.Color.G && Color.B == other.Color.B && Color.A == other.Color.A
         && FontSize == other.FontSize && Alignment == other.Alignment && Bold == other.Bold;
 

@@ -89,15 +89,45 @@ internal sealed unsafe class UiRenderer : IDisposable
 
     private void DrawFrom(int first, int height)
     {
+        Rect? scissor = null;
         for (var i = first; i < graphics.Count; i++)
         {
-            switch (graphics[i])
+            var graphic = graphics[i];
+            var clip = graphic.ClipRect;
+            if (clip is { } seen && !seen.Overlaps(graphic.GetScreenRect())) continue;
+            if (clip != scissor)
+            {
+                Clip(clip, height);
+                scissor = clip;
+            }
+            switch (graphic)
             {
                 case Image image when i == first && CoversWindow: DrawOpaque(image, height); break;
                 case Image image: DrawImage(image, height); break;
                 case Label label: DrawLabel(label, height); break;
             }
         }
+        // The frame cache's copy and the next frame's world are drawn whole.
+        if (scissor is not null) Raylib.EndScissorMode();
+    }
+
+    /// <summary>
+    /// Draws only inside <paramref name="clip"/> from now on, or everywhere for none. The scissor's
+    /// edges fall on whole pixels, where a slid card's edges may not: a pixel is inside when its
+    /// centre is, as for the triangles drawn.
+    /// </summary>
+    private static void Clip(Rect? clip, int screenHeight)
+    {
+        if (clip is not { } r)
+        {
+            Raylib.EndScissorMode();
+            return;
+        }
+        var left = (int)MathF.Round(r.XMin);
+        var right = (int)MathF.Round(r.XMax);
+        var top = (int)MathF.Round(screenHeight - r.YMax);
+        var bottom = (int)MathF.Round(screenHeight - r.YMin);
+        Raylib.BeginScissorMode(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
     }
 
     /// <summary>
@@ -118,6 +148,7 @@ internal sealed unsafe class UiRenderer : IDisposable
             {
                 Graphic = graphic,
                 Rect = graphic.GetScreenRect(),
+                Clip = graphic.ClipRect,
                 Color = WorldRenderer.ToRaylib(graphic.DrawnColor),
                 Content = graphic switch { Image image => image.Sprite, Label label => label.Text, _ => null },
                 FontSize = (graphic as Label)?.PixelFontSize ?? 0,
@@ -137,7 +168,7 @@ internal sealed unsafe class UiRenderer : IDisposable
     private bool HidesWindow(Image image, int width, int height)
     {
         var rect = image.GetScreenRect();
-        if (rect.X > 0 || rect.Y > 0 || rect.XMax < width || rect.YMax < height) return false;
+        if (image.ClipRect is not null || rect.X > 0 || rect.Y > 0 || rect.XMax < width || rect.YMax < height) return false;
         if (WorldRenderer.ToRaylib(image.DrawnColor).A != 255) return false;
         return image.Sprite is null || sprites.Get(image.Sprite).Opaque;
     }

@@ -4,8 +4,9 @@ using System.Runtime.InteropServices;
 namespace SteerShot.Desktop.Tests;
 
 /// <summary>
-/// A private copy of the built game, as a player installs it, with its own user folders, so a
-/// test can damage its files and start it as a separate process.
+/// A private copy of the game, as a player installs it, with its own user folders, so a test can
+/// damage its files and start it as a separate process: the build's files copied, or the
+/// self-contained folder that publishing makes for a player without .NET.
 /// </summary>
 internal sealed class Installation : IDisposable
 {
@@ -15,13 +16,40 @@ internal sealed class Installation : IDisposable
     private readonly string root = Directory.CreateTempSubdirectory("steershot-install-").FullName;
     private readonly List<(int Id, DateTime Since)> started = [];
 
-    public Installation()
+    public Installation(bool published = false)
     {
+        if (published)
+        {
+            Publish();
+            return;
+        }
         var built = AppContext.BaseDirectory;
         Directory.CreateDirectory(Folder);
         foreach (var file in GameFiles) File.Copy(Path.Combine(built, file), Path.Combine(Folder, file));
         CopyFolder(Path.Combine(built, "Assets"), Path.Combine(Folder, "Assets"));
         CopyFolder(Path.Combine(built, "runtimes"), Path.Combine(Folder, "runtimes"));
+    }
+
+    /// <summary>
+    /// The README's publish into <see cref="Folder"/>. The solution's restore has brought the
+    /// runtime pack already, so it restores nothing (and reaches no package source); build
+    /// servers would outlive it and hold its output open.
+    /// </summary>
+    private void Publish()
+    {
+        var checkout = AppContext.BaseDirectory;
+        while (!File.Exists(Path.Combine(checkout, "SteerShot.slnx"))) checkout = Path.GetDirectoryName(checkout) ?? throw new InvalidOperationException("The tests run outside the checkout");
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            WorkingDirectory = checkout,
+        };
+        foreach (var argument in new[] { "publish", "src/SteerShot", "-c", "Release", "-r", "linux-x64", "--self-contained", "--no-restore", "--disable-build-servers", "-nologo", "-o", Folder })
+            start.ArgumentList.Add(argument);
+        using var publish = Process.Start(start)!;
+        var run = Finish(publish, TimeSpan.FromMinutes(5));
+        Assert.True(run.ExitCode == 0, $"dotnet publish failed ({run.ExitCode}):\n{run.Output}\n{string.Join('\n', run.Errors)}");
     }
 
     public string Folder => Path.Combine(root, "game");

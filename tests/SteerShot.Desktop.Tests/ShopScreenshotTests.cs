@@ -59,6 +59,57 @@ public class ShopScreenshotTests
         Assert.True(Share(host, Centre(store.CancelButton.GetComponent<Image>()!) + new Vector2(90, 0), 10, c => c.R > 150 && c.R > c.G + 80) > 0.5, "the store's cancel button is not drawn");
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1000, 700)] // the layout scaled by a fraction: the window's edges fall between pixels
+    public void Cards_dragged_sideways_show_only_inside_the_page_window_with_the_next_page_sliding_in(int width, int height)
+    {
+        using var window = new GameWindow(width, height);
+        var host = window.Host;
+        host.Open(ValueDefinitions.LOBBY_INDEX);
+        for (var i = 0; i < 90; i++) host.Frame(1 / 60f); // the doors open
+        var scene = host.Runtime.Scenes.ActiveScene;
+        Click(host, Centre(scene.Find(LobbyMenuBuilder.ShopName)!.GetComponent<Image>()!, height));
+        for (var i = 0; i < 30; i++) host.Frame(1 / 60f);
+        host.Frame(1 / 60f, capture: true);
+        var before = Picture.Of(host);
+
+        // Held two fifths of the page window's width to the left: the first page hangs out of its left
+        // edge, and the second one, a new player's last three projectiles, comes in at its right.
+        var pages = FindUnder(scene, "Item Shop Panel", ItemShopScreen.PageWindowName);
+        var seen = pages.GetScreenRect();
+        var from = Centre(pages, height);
+        host.InjectMouse(from, leftDown: true);
+        host.Frame(1 / 60f);
+        for (var step = 1; step <= 10; step++)
+        {
+            host.InjectMouse(from - new Vector2(0.4f * seen.Width * step / 10, 0), leftDown: true);
+            host.Frame(1 / 60f);
+        }
+        host.Frame(1 / 60f, capture: true);
+        host.SaveScreenshot(Path.Combine(ShotFolder, $"item-shop-dragged-{width}x{height}.png"));
+        var during = Picture.Of(host);
+        host.InjectMouse(from, leftDown: false);
+        Park(host);
+
+        // A pixel's width of slack at each edge of the window, for the scissor's rounding.
+        var (left, right) = ((int)seen.XMin - 1, (int)MathF.Ceiling(seen.XMax) + 1);
+        var (top, bottom) = ((int)(height - seen.YMax) - 1, (int)MathF.Ceiling(height - seen.YMin) + 1);
+        int outside = 0, inside = 0;
+        var first = Vector2.Zero;
+        for (var y = 0; y < height; y++)
+            for (var x = 0; x < width; x++)
+            {
+                if (before[x, y].Equals(during[x, y])) continue;
+                if (x >= left && x <= right && y >= top && y <= bottom) inside++;
+                else if (outside++ == 0) first = new Vector2(x, y);
+            }
+        Assert.True(outside == 0, $"{outside} pixels outside the page window changed as the cards moved, the first at {first}");
+        Assert.True(inside > 0.2 * seen.Width * seen.Height, $"only {inside} pixels in the page window changed: the cards did not move");
+        var nextCoinButton = new Vector2(seen.XMax - 0.15f * seen.Width, Centre(scene.Find("Buy With Coin")!.GetComponent<Image>()!, height).Y);
+        Assert.True(Share(host, nextCoinButton, 6, c => c.R > 170 && c.G > 90 && c.B < 90) > 0.5, "the second page's first coin button does not slide in");
+    }
+
     /// <summary>Waits out the last popup's closing, clicks a menu button, waits out the opening, and keeps a picture.</summary>
     private static void Open(DesktopHost host, Scene scene, string button, string shot)
     {
@@ -86,9 +137,9 @@ public class ShopScreenshotTests
         throw new InvalidOperationException($"No {name} under {parent}");
     }
 
-    private static Vector2 Centre(Graphic graphic)
+    private static Vector2 Centre(Graphic graphic, int height = Height)
     {
         var c = graphic.GetScreenRect().Center;
-        return new Vector2(c.X, Height - c.Y);
+        return new Vector2(c.X, height - c.Y);
     }
 }

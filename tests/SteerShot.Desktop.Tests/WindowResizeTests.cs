@@ -124,13 +124,16 @@ public class WindowResizeTests
         foreach (var graphic in graphics)
         {
             if (graphic.Name is "Door Left" or "Door Right") continue;
-            var r = graphic.GetScreenRect();
+            // What a mask clips away is not shown: the shop's pages beside the one in its window.
+            var r = graphic.ClipRect is { } clip ? graphic.GetScreenRect().Intersect(clip) : graphic.GetScreenRect();
+            if (r.Width <= 0 || r.Height <= 0) continue;
             Assert.True(r.XMin >= -1 && r.YMin >= -1 && r.XMax <= w + 1 && r.YMax <= h + 1, $"{graphic.Name} at {r} leaves the {w} x {h} window");
         }
 
-        // The shop's panel in the lobby (at its bare margins), the start button in the battle: centred and drawn in their own colours.
+        // The shop's panel in the lobby (at its bare margins, clear of the counters over its top left
+        // corner), the start button in the battle: centred and drawn in their own colours.
         var (name, points, isColour) = lobby
-            ? ("Item Shop Panel", new[] { (0.025f, 0.5f), (0.975f, 0.5f), (0.08f, 0.06f), (0.15f, 0.92f) },
+            ? ("Item Shop Panel", new[] { (0.025f, 0.5f), (0.975f, 0.5f), (0.08f, 0.06f), (0.85f, 0.92f) },
                 (Func<Raylib_cs.Color, bool>)(c => Math.Abs(c.R - 41) < 8 && Math.Abs(c.G - 51) < 8 && Math.Abs(c.B - 82) < 8))
             : ("Start Button", new[] { (0.12f, 0.5f), (0.88f, 0.5f), (0.5f, 0.15f), (0.3f, 0.8f) },
                 c => c.G > 150 && c.G > c.R + 60 && c.G > c.B + 40);

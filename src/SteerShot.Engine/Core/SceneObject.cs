@@ -72,7 +72,7 @@ public sealed class SceneObject : EngineObject
     public Component GetComponentAt(int index) => components[index];
 
     /// <summary>
-    /// True once a canvas, layout group or graphic has been added to this object (and kept when
+    /// True once a canvas, layout group, graphic or mask has been added to this object (and kept when
     /// one is removed): the UI's walk skips the components of the others.
     /// </summary>
     internal bool MayHoldUi { get; private set; }
@@ -93,7 +93,7 @@ public sealed class SceneObject : EngineObject
 
     private void NoteComponent(Component component)
     {
-        if (component is not (Canvas or HorizontalLayoutGroup or Graphic)) return;
+        if (component is not (Canvas or HorizontalLayoutGroup or Graphic or RectMask2D)) return;
         MayHoldUi = true;
         MarkUiBelow();
     }

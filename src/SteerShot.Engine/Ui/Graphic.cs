@@ -34,6 +34,12 @@ public abstract class Graphic : Component
 
     public bool RaycastTarget { get => raycastTarget; set => raycastTarget = value; }
 
+    /// <summary>
+    /// The screen-pixel rectangle the graphic is clipped to by the <see cref="RectMask2D"/>s
+    /// above it, or null when none is: set by the UI's walk, each time it gathers the graphics.
+    /// </summary>
+    [field: NotCloned] public Rect? ClipRect { get; internal set; }
+
     public RectTransform RectTransform => Transform as RectTransform
         ?? throw new InvalidOperationException($"{GetType().Name} on '{Name}' needs a UI object (new SceneObject(name, parent, ui: true))");
 

@@ -15,7 +15,8 @@ namespace SteerShot.Engine.Ui;
 /// <see cref="Image"/> gives its <see cref="Image.Sprite"/> (none: a plain rectangle), a
 /// <see cref="Label"/> its <see cref="Label.Runs"/>, <see cref="Label.PixelFontSize"/>,
 /// <see cref="Label.Alignment"/> and <see cref="Label.Bold"/>; a control's look is in
-/// <see cref="Selectable.State"/> of the <see cref="Selectable"/> that owns the graphic.
+/// <see cref="Selectable.State"/> of the <see cref="Selectable"/> that owns the graphic; a
+/// graphic with a <see cref="Graphic.ClipRect"/> shows only its pixels inside that rectangle.
 /// </summary>
 public sealed class UiSystem
 {
@@ -173,7 +174,7 @@ public sealed class UiSystem
         for (var i = drawOrder.Count - 1; i >= 0; i--)
         {
             var g = drawOrder[i];
-            if (g.RaycastTarget && g.GetScreenRect().Contains(point)) return g;
+            if (g.RaycastTarget && g.GetScreenRect().Contains(point) && (g.ClipRect is not { } clip || clip.Contains(point))) return g;
         }
         return null;
     }
@@ -194,19 +195,22 @@ public sealed class UiSystem
     private void WalkScene(Scene scene)
     {
         var roots = scene.RootObjects;
-        for (var i = 0; i < roots.Count; i++) Walk(roots[i], null);
+        for (var i = 0; i < roots.Count; i++) Walk(roots[i], null, null);
     }
 
-    private void Walk(SceneObject obj, Canvas? canvas)
+    private void Walk(SceneObject obj, Canvas? canvas, Rect? clip)
     {
         if (!obj.UiBelow || !obj.ActiveSelf || obj.IsDestroyed) return;
-        if (obj.MayHoldUi && !Collect(obj, ref canvas)) return;
+        if (obj.MayHoldUi && !Collect(obj, ref canvas, ref clip)) return;
         var t = obj.Transform;
-        for (var i = 0; i < t.ChildCount; i++) Walk(t.GetChild(i).SceneObject, canvas);
+        for (var i = 0; i < t.ChildCount; i++) Walk(t.GetChild(i).SceneObject, canvas, clip);
     }
 
-    /// <summary>One object's canvas, layout and graphics. False at a hidden canvas, which lays out its subtree and ends the walk there.</summary>
-    private bool Collect(SceneObject obj, ref Canvas? canvas)
+    /// <summary>
+    /// One object's canvas, layout, mask and graphics. False at a hidden canvas, which lays out
+    /// its subtree and ends the walk there.
+    /// </summary>
+    private bool Collect(SceneObject obj, ref Canvas? canvas, ref Rect? clip)
     {
         for (var i = 0; i < obj.ComponentCount; i++)
         {
@@ -224,11 +228,19 @@ public sealed class UiSystem
                 case HorizontalLayoutGroup group when group.Enabled:
                     group.LayoutNow();
                     break;
+                case RectMask2D { Enabled: true, IsDestroyed: false } when obj.Transform is RectTransform window:
+                    var seen = window.GetScreenRect();
+                    clip = clip is { } outer ? outer.Intersect(seen) : seen;
+                    break;
             }
         }
         if (canvas is null) return true;
         for (var i = 0; i < obj.ComponentCount; i++)
-            if (obj.GetComponentAt(i) is Graphic { Enabled: true, IsDestroyed: false } g) canvas.DrawList.Add(g);
+        {
+            if (obj.GetComponentAt(i) is not Graphic { Enabled: true, IsDestroyed: false } g) continue;
+            g.ClipRect = clip;
+            canvas.DrawList.Add(g);
+        }
         return true;
     }
 

@@ -132,6 +132,25 @@ internal sealed class StoreLobbyScene : IDisposable
         return pages;
     }
 
+    /// <summary>
+    /// Per page under a holder, whether the pointer reaches its first card's button where that
+    /// button is drawn: true only for the page the window shows. A frame first lays out what the
+    /// last one built.
+    /// </summary>
+    public static bool[] PagesInReach(HeadlessHost host, SceneObject holder)
+    {
+        host.Step();
+        var ui = host.Runtime.Ui;
+        var t = holder.Transform;
+        var reached = new bool[t.ChildCount];
+        for (var i = 0; i < t.ChildCount; i++)
+        {
+            var button = t.GetChild(i).SceneObject.GetComponentInChildren<Button>()!.GetComponent<Image>()!;
+            reached[i] = ReferenceEquals(ui.Raycast(button.GetScreenRect().Center), button);
+        }
+        return reached;
+    }
+
     public static List<T> Cards<T>(SceneObject holder) where T : Component
     {
         var all = new List<T>();

@@ -58,7 +58,7 @@ public static class GemShopScreen
         {
             var gx = (g - (pile - 1) / 2f) * 44;
             var gy = -26 - (g == 1 ? 0 : 10) * (pile == 3 ? 1 : 0);
-            UiKit.Image(UiKit.Rect(rect, "Gem " + (g + 1), UiKit.TopCentre, UiKit.TopCentre, new Vector2(gx, gy), new Vector2(76 + 8 * index, 76 + 8 * index)), Color.White, ShopSprites.Gem);
+            UiKit.Image(UiKit.Rect(rect, "Gem " + (g + 1), UiKit.TopCentre, UiKit.TopCentre, new Vector2(gx, gy), new Vector2(76 + 8 * index, 76 + 8 * index)), Color.White, GameSprites.Gem);
         }
         var amount = UiKit.Rect(rect, "Amount", UiKit.TopCentre, UiKit.TopCentre, new Vector2(0, -138), new Vector2(200, 56));
         UiKit.Label(amount, "+" + gems, 48, new Color(0.85f, 0.75f, 1f));

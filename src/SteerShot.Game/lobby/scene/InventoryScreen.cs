@@ -20,7 +20,7 @@ public static class InventoryScreen
         hud.InventoryPopup = panel;
         close.OnClick.AddListener(hud.OnClickClose);
 
-        hud.ItemPageHolder = ItemShopScreen.PageHolder(panel.RectTransform, new Vector2(0, -10), ItemShopScreen.PageSize);
+        hud.ItemPageHolder = ItemShopScreen.PageWindow(panel.RectTransform, new Vector2(0, -10), ItemShopScreen.PageSize).Book.SceneObject;
         hud.ItemPagePrefab = ItemShopScreen.Page(ref pageTemplate, "Inventory Page", ItemShopScreen.PageSize, CardSize.X, ItemShopScreen.CardSpacing);
         hud.ItemBoughtPrefab = cardTemplate ??= Card();
         var hint = UiKit.Rect(panel.RectTransform, "Swipe Hint", UiKit.BottomCentre, UiKit.BottomCentre, new Vector2(0, 14), new Vector2(800, 28));

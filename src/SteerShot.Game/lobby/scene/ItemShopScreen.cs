@@ -11,9 +11,12 @@ public static class ItemShopScreen
 {
     public const int SortOrder = 40;
     public static readonly Vector2 PanelSize = new(1040, 590);
-    public static readonly Vector2 PageSize = new(930, 420);
+    /// <summary>Three cards and their two gaps, and half a gap at each side: cards keep their spacing across pages as the book slides.</summary>
+    public static readonly Vector2 PageSize = new(960, 420);
     public static readonly Vector2 CardSize = new(290, 410);
     public const float CardSpacing = 30;
+    public const string PageWindowName = "Page Window";
+    public const string DragHintText = "Drag the cards sideways to see more";
 
     private static SceneObject? pageTemplate;
     private static SceneObject? cardTemplate;
@@ -28,7 +31,8 @@ public static class ItemShopScreen
             GameSounds.Effect(ItemShopHUD.PURCHASE_SFX, 0.8f), GameSounds.Effect(ItemShopHUD.CLAIM_SFX, 0.9f), GameSounds.Effect(ItemShopHUD.CLAIM_CLICK_SFX, 0.7f));
         close.OnClick.AddListener(hud.OnClickCloseShop);
 
-        hud.ProjectilesPageHolder = PageHolder(panel.RectTransform, new Vector2(0, -10), PageSize);
+        var window = PageWindow(panel.RectTransform, new Vector2(0, -10), PageSize);
+        hud.ProjectilesPageHolder = window.Book.SceneObject;
         hud.ProjectilePagePrefab = Page(ref pageTemplate, "Shop Page", PageSize, CardSize.X, CardSpacing);
         hud.ShopItemPrefab = cardTemplate ??= Card();
 
@@ -36,22 +40,24 @@ public static class ItemShopScreen
         hud.txtNoItemInform = UiKit.Label(notice, "You own every projectile!\nEquip your favourite in the inventory.", 36, LobbyPopup.Soft);
         hud.txtNoItemInform.Enabled = false;
         var hint = UiKit.Rect(panel.RectTransform, "Swipe Hint", UiKit.BottomCentre, UiKit.BottomCentre, new Vector2(0, 14), new Vector2(800, 28));
-        UiKit.Label(hint, "Drag the cards sideways to see more", 20, new Color(1, 1, 1, 0.6f), bold: false);
+        window.DragHint = UiKit.Label(hint, DragHintText, 20, new Color(1, 1, 1, 0.6f), bold: false);
 
         ClaimPopup(hud, canvas.Transform);
         BuyFailPopup(hud, canvas.Transform);
         return new LobbyPopup(canvas, panel);
     }
 
-    /// <summary>The window the pages are seen through and, inside it, the holder the swiper moves.</summary>
-    internal static SceneObject PageHolder(RectTransform panel, Vector2 position, Vector2 size)
+    /// <summary>The window the pages are seen through, clipping them, and inside it the holder the swiper moves.</summary>
+    internal static ShopPageWindow PageWindow(RectTransform panel, Vector2 position, Vector2 size)
     {
-        var viewport = UiKit.Rect(panel, "Page Window", UiKit.Centre, UiKit.Centre, position, size);
+        var viewport = UiKit.Rect(panel, PageWindowName, UiKit.Centre, UiKit.Centre, position, size);
         // The book is dragged by any point of its window, on every page: a card's picture, its name, the gaps.
         UiKit.Image(viewport, new Color(0, 0, 0, 0), raycast: true);
+        viewport.SceneObject.AddComponent<RectMask2D>();
         var holder = UiKit.Stretch(viewport, "Page Holder");
-        viewport.SceneObject.AddComponent<ShopPageWindow>().Book = holder.SceneObject.AddComponent<SwipePageUI>();
-        return holder.SceneObject;
+        var window = viewport.SceneObject.AddComponent<ShopPageWindow>();
+        window.Book = holder.SceneObject.AddComponent<SwipePageUI>();
+        return window;
     }
 
     /// <summary>A page, laying its cards out left to right.</summary>
@@ -75,7 +81,7 @@ public static class ItemShopScreen
         item.txtDamageInfo = damage;
 
         item.btnBuyWithCoin = PriceButton(rect, "Buy With Coin", new Color(0.9f, 0.62f, 0.12f), new Vector2(0, 94), GameSprites.Coin, out item.txtCoinPrice);
-        item.btnBuyWithGem = PriceButton(rect, "Buy With Gem", LobbyPopup.GemColour, new Vector2(0, 20), ShopSprites.Gem, out item.txtGemPrice);
+        item.btnBuyWithGem = PriceButton(rect, "Buy With Gem", LobbyPopup.GemColour, new Vector2(0, 20), GameSprites.Gem, out item.txtGemPrice);
         return card;
     }
 

@@ -4,7 +4,7 @@ using SteerShot.Engine.Ui;
 
 /// <summary>
 /// The splash and lobby pictures, painted once per run: the splash scene's art of a steered
-/// shot weaving through three slimes, the lobby's evening backdrop, and the gem and lock icons.
+/// shot weaving through three slimes, the lobby's evening backdrop, and the lock icon.
 /// </summary>
 public static class LobbyArt
 {
@@ -12,14 +12,12 @@ public static class LobbyArt
 
     public static readonly Color Night = new(0.06f, 0.08f, 0.16f);
     public static readonly Color Dusk = new(0.2f, 0.16f, 0.34f);
-    public static readonly Color Gem = new(0.35f, 0.85f, 1f);
 
-    private static Sprite? splash, backdrop, gem, locked;
+    private static Sprite? splash, backdrop, locked;
 
     // PERF: painted when a window first shows them; the headless host never does.
     public static Sprite Splash => splash ??= Sprite.Painted("Splash Art", ArtWidth, ArtHeight, () => PaintSplash().ToPixels());
     public static Sprite Backdrop => backdrop ??= Sprite.Painted("Lobby Backdrop", ArtWidth, ArtHeight, () => PaintBackdrop().ToPixels());
-    public static Sprite GemIcon => gem ??= Sprite.Painted("Gem", 64, 64, () => PaintGem().ToPixels());
     public static Sprite LockIcon => locked ??= Sprite.Painted("Lock", 48, 48, () => PaintLock().ToPixels());
 
     /// <summary>The shot's path across the splash: a weave from the lower left to the upper right.</summary>
@@ -97,12 +95,6 @@ public static class LobbyArt
          .RoundedRect(x - 30, top + 56, x - 22, top + 64, 2, new Color(1f, 0.8f, 0.4f, 0.6f))
          .RoundedRect(x + 22, top + 56, x + 30, top + 64, 2, new Color(1f, 0.8f, 0.4f, 0.6f));
     }
-
-    private static PixelCanvas PaintGem() =>
-        new PixelCanvas(64, 64)
-            .Polygon(new Color(0.15f, 0.45f, 0.7f), new Vector2(32, 60), new Vector2(4, 24), new Vector2(16, 8), new Vector2(48, 8), new Vector2(60, 24))
-            .Polygon(Gem, new Vector2(32, 56), new Vector2(9, 24), new Vector2(19, 11), new Vector2(45, 11), new Vector2(55, 24))
-            .Polygon(new Color(0.75f, 0.95f, 1f), new Vector2(19, 11), new Vector2(32, 11), new Vector2(24, 24), new Vector2(9, 24));
 
     private static PixelCanvas PaintLock() =>
         new PixelCanvas(48, 48)

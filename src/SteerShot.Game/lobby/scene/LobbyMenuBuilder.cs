@@ -66,13 +66,22 @@ public static class LobbyMenuBuilder
     /// </summary>
     private static readonly Vector2 CounterSize = new(280, 64);
 
+    /// <summary>
+    /// The counters' layer: above the popups, whose panels reach over the corner where the counters
+    /// stand in a 16:9 window, so the balances stay whole while the player spends them; under the
+    /// first-play tutorial, which covers the whole lobby.
+    /// </summary>
+    public const int CountersSortOrder = 46;
+
     private static void BuildCounters(Transform root)
     {
-        var holder = UiKit.Rect(root, "Resources", UiKit.TopLeft, UiKit.TopLeft, new Vector2(24, -20), new Vector2(CounterSize.X, 2 * CounterSize.Y + 8));
+        var layer = UiKit.Canvas("Counters", CountersSortOrder, parent: root);
+        layer.OverrideSorting = true;
+        var holder = UiKit.Rect(layer.Transform, "Resources", UiKit.TopLeft, UiKit.TopLeft, new Vector2(24, -20), new Vector2(CounterSize.X, 2 * CounterSize.Y + 8));
         var counters = holder.SceneObject.AddComponent<ResourcesHUD>();
         counters.sfxComp = GameSounds.List(holder.SceneObject, GameSounds.Effect(ResourcesHUD.UPDATE_RESOURCE, 0.8f));
         counters.txtCoin = Counter(holder, "Coins", 0, GameSprites.Coin);
-        counters.txtGem = Counter(holder, "Gems", -(CounterSize.Y + 8), LobbyArt.GemIcon);
+        counters.txtGem = Counter(holder, "Gems", -(CounterSize.Y + 8), GameSprites.Gem);
     }
 
     private static Label Counter(RectTransform holder, string name, float y, Sprite icon)

@@ -2,7 +2,7 @@ using System.Numerics;
 using SteerShot.Engine.Mathematics;
 using SteerShot.Engine.Ui;
 
-/// <summary>The shops' own pictures, painted once per run: the gem, and the settings' switch knobs and icons.</summary>
+/// <summary>The popups' own pictures, painted once per run: the settings' switch knobs and icons.</summary>
 public static class ShopSprites
 {
     private static readonly Dictionary<string, Sprite> Cache = new(StringComparer.Ordinal);
@@ -14,19 +14,6 @@ public static class ShopSprites
         if (!Cache.TryGetValue(name, out var sprite)) Cache.Add(name, sprite = Sprite.Painted(name, width, height, () => paint().ToPixels()));
         return sprite;
     }
-
-    private static readonly Color Violet = new(0.62f, 0.38f, 0.98f);
-    private static readonly Color Lilac = new(0.82f, 0.68f, 1f);
-    private static readonly Color Deep = new(0.36f, 0.18f, 0.66f);
-
-    /// <summary>A cut violet gem with a bright upper facet.</summary>
-    public static Sprite Gem => Get("Gem", 64, 64, () =>
-        new PixelCanvas(64, 64)
-            .Polygon(new Color(0, 0, 0, 0.3f), new Vector2(14, 24), new Vector2(24, 12), new Vector2(42, 12), new Vector2(52, 24), new Vector2(32, 58))
-            .Polygon(Deep, new Vector2(12, 22), new Vector2(22, 10), new Vector2(42, 10), new Vector2(52, 22), new Vector2(32, 56))
-            .Polygon(Violet, new Vector2(16, 22), new Vector2(24, 13), new Vector2(40, 13), new Vector2(48, 22), new Vector2(32, 50))
-            .Polygon(Lilac, new Vector2(16, 22), new Vector2(24, 13), new Vector2(32, 22))
-            .Polygon(new Color(1, 1, 1, 0.8f), new Vector2(26, 15), new Vector2(36, 15), new Vector2(32, 21)));
 
     /// <summary>The switch knob: green with a tick when on, grey when off.</summary>
     public static Sprite Knob(bool on) => Get(on ? "Knob On" : "Knob Off", 64, 64, () =>

@@ -4,7 +4,7 @@ using SteerShot.Engine.Ui;
 
 /// <summary>
 /// The game's pictures, painted once per run: white shapes that images tint (buttons, panels,
-/// bars), the slide doors, the coin, and one icon per projectile for the shop and inventory.
+/// bars), the slide doors, the coin and the gem, and one icon per projectile for the shop and inventory.
 /// </summary>
 public static class GameSprites
 {
@@ -44,6 +44,16 @@ public static class GameSprites
             .Ring(32, 31, 20, 3, new Color(0.85f, 0.6f, 0.1f))
             .RoundedRect(28, 18, 36, 44, 3, new Color(0.85f, 0.6f, 0.1f))
             .Circle(22, 20, 5, new Color(1, 1, 0.85f, 0.7f)));
+
+    /// <summary>
+    /// The gem, a cut cyan diamond: the one picture of the second currency, on its counter, on
+    /// the shop's gem prices and in the gem shop's packs.
+    /// </summary>
+    public static Sprite Gem => Get("Gem", 64, 64, () =>
+        new PixelCanvas(64, 64)
+            .Polygon(new Color(0.15f, 0.45f, 0.7f), new Vector2(32, 60), new Vector2(4, 24), new Vector2(16, 8), new Vector2(48, 8), new Vector2(60, 24))
+            .Polygon(new Color(0.35f, 0.85f, 1f), new Vector2(32, 56), new Vector2(9, 24), new Vector2(19, 11), new Vector2(45, 11), new Vector2(55, 24))
+            .Polygon(new Color(0.75f, 0.95f, 1f), new Vector2(19, 11), new Vector2(32, 11), new Vector2(24, 24), new Vector2(9, 24)));
 
     /// <summary>A door half: planks, a studded frame and half a crest at the meeting edge.</summary>
     public static Sprite Door(bool left, StageLook look) => Get($"Door {(left ? "L" : "R")} {look.Door}", 320, 360, () =>

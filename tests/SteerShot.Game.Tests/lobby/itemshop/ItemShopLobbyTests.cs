@@ -68,7 +68,7 @@ public class ItemShopLobbyTests
         var width = ((RectTransform)pages).Rect.Width;
         Assert.Equal([0f, width], Enumerable.Range(0, pages.ChildCount).Select(i => pages.GetChild(i).LocalPosition.X));
         Assert.Equal(2, holder.GetComponent<SwipePageUI>()!.GetTotalPage);
-        Assert.Equal((true, false), (pages.GetChild(0).SceneObject.ActiveSelf, pages.GetChild(1).SceneObject.ActiveSelf));
+        Assert.Equal([true, false], StoreLobbyScene.PagesInReach(rig.Host, holder));
     }
 
     [Fact]
@@ -86,5 +86,21 @@ public class ItemShopLobbyTests
         rig.Host.Step();
 
         Assert.Equal((75L, "75"), (rig.Save.Gem, rig.Counters.txtGem.Text));
+    }
+
+    [Fact]
+    public void The_gem_is_one_picture_on_its_counter_on_the_shop_s_prices_and_in_the_gem_shop()
+    {
+        using var rig = new LobbyRig();
+        var gems = new List<Image> { rig.Scene.Find("Gems Icon")!.GetComponent<Image>()! };
+        foreach (var card in StoreLobbyScene.Cards<ItemInShop>(rig.Find<ItemShopHUD>().ProjectilesPageHolder))
+            gems.Add(StoreLobbyScene.Find<Image>(card.btnBuyWithGem, "Currency"));
+        var packs = rig.Find<GemShopHUD>().StorePopup.SceneObject.GetComponent<Image>()!;
+        for (var pack = 1; pack <= GemShopScreen.Packs.Length; pack++)
+            gems.Add(StoreLobbyScene.Find<Image>(StoreLobbyScene.Find<Image>(packs, "Pack " + pack), "Gem 1"));
+
+        Assert.Equal(1 + 6 + 4, gems.Count); // a new player's shop sells six projectiles
+        Assert.Single(gems.Select(g => g.Sprite).Distinct());
+        Assert.Same(GameSprites.Gem, gems[0].Sprite);
     }
 }

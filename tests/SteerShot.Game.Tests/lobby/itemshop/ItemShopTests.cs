@@ -21,6 +21,24 @@ public sealed class ItemShopTests : IDisposable
         return lobby;
     }
 
+    /// <summary>A drag from <paramref name="from"/>, <paramref name="dx"/> pixels sideways in steps, let go, and the page's snap waited out.</summary>
+    private void Swipe(System.Numerics.Vector2 from, float dx)
+    {
+        lobby.Host.Devices.MousePosition = from;
+        lobby.Host.Devices.SetMouseButton(MouseButton.Left, true);
+        lobby.Host.Step();
+        for (var step = 1; step <= 10; step++)
+        {
+            lobby.Host.Devices.MousePosition = from + new System.Numerics.Vector2(dx * step / 10, 0);
+            lobby.Host.Step();
+        }
+        lobby.Host.Devices.SetMouseButton(MouseButton.Left, false);
+        lobby.Host.Step();
+        lobby.Host.RunFor(0.4f);
+    }
+
+    private Label DragHint => StoreLobbyScene.Find<Label>(lobby.ItemShop.Panel, "Swipe Hint");
+
     private ItemInShop FirstCard => StoreLobbyScene.Cards<ItemInShop>(lobby.Shop.ProjectilesPageHolder)[0];
 
     public static TheoryData<int, byte[], int[], bool> Pages => new()
@@ -43,6 +61,37 @@ public sealed class ItemShopTests : IDisposable
         Assert.Equal(notice, lobby.Shop.txtNoItemInform.Enabled);
     }
 
+    [Theory]
+    [InlineData(5, new byte[] { 1 }, true)]        // four cards on two pages
+    [InlineData(4, new byte[] { 1 }, false)]       // three cards on one page
+    [InlineData(3, new byte[] { 2, 3 }, false)]    // one empty page
+    [InlineData(3, new byte[] { 1, 2, 3 }, false)] // everything owned: no page at all
+    public void The_hint_to_drag_shows_only_when_there_is_another_page(int catalogue, byte[] owned, bool hint)
+    {
+        Start(catalogue, owned: owned);
+
+        Assert.Equal(ItemShopScreen.DragHintText, DragHint.Text);
+        Assert.Equal(hint, DragHint.Enabled);
+    }
+
+    [Fact]
+    public void A_claim_that_leaves_the_book_on_the_place_of_a_page_that_is_gone_keeps_the_hint_until_the_player_drags_back()
+    {
+        Start(catalogue: 5, coin: 1000); // P2 to P4, then P5 alone on the second page
+        var window = StoreLobbyScene.Find<Image>(lobby.ItemShop.Panel, ItemShopScreen.PageWindowName).GetScreenRect().Center;
+        Swipe(window, -400);
+        lobby.Click(StoreLobbyScene.Cards<ItemInShop>(lobby.Shop.ProjectilesPageHolder)[3].btnBuyWithCoin);
+        lobby.Click(lobby.Shop.imgClaimPopup.GetComponentInChildren<Button>()!);
+        lobby.Host.Step();
+
+        Assert.Equal([3], StoreLobbyScene.CardsPerPage<ItemInShop>(lobby.Shop.ProjectilesPageHolder));
+        Assert.True(DragHint.Enabled, "the window shows no card and does not say where they went");
+
+        Swipe(window, 400);
+        Assert.Equal([true], StoreLobbyScene.PagesInReach(lobby.Host, lobby.Shop.ProjectilesPageHolder));
+        Assert.False(DragHint.Enabled);
+    }
+
     [Fact]
     public void With_everything_owned_the_notice_points_to_the_inventory_and_to_no_spending_in_battle()
     {
@@ -60,30 +109,17 @@ public sealed class ItemShopTests : IDisposable
         var card = FirstCard;
         Assert.Equal((ProjectileType.FireBall, "P2", "Damage: 20", "200", "10"),
             (card.GetItemID, card.txtName.Text, card.txtDamageInfo.Text, card.txtCoinPrice.Text, card.txtGemPrice.Text));
-        var holder = lobby.Shop.ProjectilesPageHolder.Transform;
-        Assert.Equal((true, false), (holder.GetChild(0).SceneObject.ActiveSelf, holder.GetChild(1).SceneObject.ActiveSelf));
+        Assert.Equal([true, false], StoreLobbyScene.PagesInReach(lobby.Host, lobby.Shop.ProjectilesPageHolder));
     }
 
     [Fact]
     public void Dragging_the_cards_left_turns_to_the_next_page_whose_cards_then_show_and_sell()
     {
         Start(catalogue: 5, coin: 1000);
-        var holder = lobby.Shop.ProjectilesPageHolder.Transform;
-        var from = FirstCard.txtName.GetScreenRect().Center;
 
-        lobby.Host.Devices.MousePosition = from;
-        lobby.Host.Devices.SetMouseButton(MouseButton.Left, true);
-        lobby.Host.Step();
-        for (var x = 40; x <= 400; x += 40)
-        {
-            lobby.Host.Devices.MousePosition = from - new System.Numerics.Vector2(x, 0);
-            lobby.Host.Step();
-        }
-        lobby.Host.Devices.SetMouseButton(MouseButton.Left, false);
-        lobby.Host.Step();
-        lobby.Host.RunFor(0.4f);
+        Swipe(FirstCard.txtName.GetScreenRect().Center, -400);
 
-        Assert.Equal((false, true), (holder.GetChild(0).SceneObject.ActiveSelf, holder.GetChild(1).SceneObject.ActiveSelf));
+        Assert.Equal([false, true], StoreLobbyScene.PagesInReach(lobby.Host, lobby.Shop.ProjectilesPageHolder));
         var last = StoreLobbyScene.Cards<ItemInShop>(lobby.Shop.ProjectilesPageHolder)[3];
         lobby.Click(last.btnBuyWithCoin);
         Assert.Equal([1, 5], lobby.Record.Projectiles);
@@ -168,7 +204,7 @@ public sealed class ItemShopTests : IDisposable
         Assert.Equal([0f, width], Enumerable.Range(0, holder.ChildCount).Select(i => holder.GetChild(i).LocalPosition.X));
         Assert.Equal(2, holder.SceneObject.GetComponent<SwipePageUI>()!.GetTotalPage);
         // What the window shows is the first new page, starting with the next card on sale.
-        Assert.Equal((true, false), (holder.GetChild(0).SceneObject.ActiveSelf, holder.GetChild(1).SceneObject.ActiveSelf));
+        Assert.Equal([true, false], StoreLobbyScene.PagesInReach(lobby.Host, lobby.Shop.ProjectilesPageHolder));
         Assert.Equal("P3", FirstCard.txtName.Text);
     }
 
