@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using SteerShot.Engine.Core;
 using SteerShot.Engine.Input;
@@ -168,26 +167,5 @@ public partial class QuickClickWindowTests
         private static partial int XSync(nint display, int discard);
     }
 
-    private static string Xdo(params string[] arguments)
-    {
-        var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in arguments) start.ArgumentList.Add(a);
-        Process process;
-        try
-        {
-            process = Process.Start(start)!;
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            throw new InvalidOperationException("These tests send real clicks with xdotool: apt-get install xdotool");
-        }
-        using (process)
-        {
-            var output = process.StandardOutput.ReadToEnd();
-            var error = process.StandardError.ReadToEnd();
-            process.WaitForExit();
-            if (process.ExitCode != 0) throw new InvalidOperationException($"xdotool {string.Join(' ', arguments)} failed: {error}");
-            return output;
-        }
-    }
+    private static string Xdo(params string[] arguments) => Xdotool.Run(arguments);
 }
