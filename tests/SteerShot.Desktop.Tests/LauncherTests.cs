@@ -141,25 +141,50 @@ public sealed class LauncherTests : IClassFixture<LauncherTests.Install>, IDispo
         Assert.Contains("GLFW: Error: 65543", run.Errors[^2]);
     }
 
-    [Fact]
-    public void A_sound_installation_plays_keeps_raylib_off_the_console_and_quits_cleanly_on_a_termination_request()
+    /// <summary>The lobby has loaded once its save service has written the new player's record.</summary>
+    private void WaitForTheLobby(System.Diagnostics.Process process)
     {
-        File.WriteAllText(Game.SettingsFile, Json(Keys + ", \"SimulatedAdsFail\": true"));
         var saveFile = Path.Combine(Game.DataFolder, "Data.KZ");
-
-        using var process = Game.Start(display: true);
-        // The lobby has loaded once its save service has written the new player's record.
         var waited = System.Diagnostics.Stopwatch.StartNew();
         while (!File.Exists(saveFile) && !process.HasExited && waited.Elapsed < TimeSpan.FromSeconds(60)) Thread.Sleep(100);
         Assert.True(File.Exists(saveFile), "the lobby never loaded");
         Thread.Sleep(500);
+    }
+
+    [Fact]
+    public void A_plain_start_to_the_lobby_and_Escape_prints_at_most_the_games_own_word_on_sound()
+    {
+        File.WriteAllText(Game.SettingsFile, Json(Keys));
+
+        using var process = Game.Start(display: true);
+        WaitForTheLobby(process);
+        var window = Xdotool.Run("search", "--onlyvisible", "--pid", $"{process.Id}").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
+        // The keyboard follows the pointer on a server without a window manager.
+        Xdotool.Run("mousemove", "--window", window, "200", "200");
+        Xdotool.Run("key", "Escape");
+        var run = Installation.Finish(process, TimeSpan.FromSeconds(30));
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Equal("", run.Output);
+        // A machine with a sound device says nothing; one without, that it plays silently.
+        Assert.True(run.Errors.Length <= 1, "the console got:\n" + string.Join('\n', run.Errors));
+        foreach (var line in run.Errors) Assert.Equal(RaylibAudio.NoDevice, line);
+        Assert.DoesNotContain(File.ReadAllLines(Game.LogFile), l => l.Contains("Android"));
+    }
+
+    [Fact]
+    public void A_sound_installation_plays_keeps_raylib_off_the_console_and_quits_cleanly_on_a_termination_request()
+    {
+        File.WriteAllText(Game.SettingsFile, Json(Keys + ", \"SimulatedAdsFail\": true"));
+
+        using var process = Game.Start(display: true);
+        WaitForTheLobby(process);
         Installation.Terminate(process);
         var run = Installation.Finish(process, TimeSpan.FromSeconds(30));
 
         Assert.Equal(0, run.ExitCode);
         Assert.Equal("", run.Output);
         var log = File.ReadAllLines(Game.LogFile);
-        Assert.Contains(log, l => l.Contains("No Android activity"));
         // Raylib's own console form ("INFO: ...", "WARNING: ...") never shows: its lines go through the log, marked as Raylib's.
         Assert.DoesNotContain(run.Errors, l => l.StartsWith("INFO:") || l.StartsWith("WARNING:") || l.StartsWith("ERROR:"));
         // Nor does the sound library's search for a device (a score of lines where there is no sound card).
