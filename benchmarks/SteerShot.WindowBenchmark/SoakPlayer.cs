@@ -17,6 +17,7 @@ internal sealed class SoakPlayer(HeadlessHost host, Random random)
 {
     private const float FrameTime = 1f / 60f;
     private const int MaxWaitFrames = 60 * 60;
+    private static readonly int LookFrames = (int)MathF.Ceiling(UiSystem.DoubleClickInterval / FrameTime) + 1;
 
     // A shot still flying after this long is let go, so it ends on a wall.
     private const int MaxSteerFrames = 60 * 8;
@@ -113,11 +114,15 @@ internal sealed class SoakPlayer(HeadlessHost host, Random random)
         Press(button);
     }
 
-    /// <summary>Moves the mouse over the middle of the button, then presses and lets go of the left button.</summary>
+    /// <summary>
+    /// Moves the mouse over the middle of the button, looks at it as long as a double click lasts
+    /// (a button that came up under the resting mouse ignores presses for so long), then presses
+    /// and lets go of the left button.
+    /// </summary>
     private void Press(Button button)
     {
         Devices.MousePosition = button.GetComponent<Image>()!.GetScreenRect().Center;
-        Step();
+        for (var i = 0; i < LookFrames; i++) Step();
         Devices.SetMouseButton(MouseButton.Left, true);
         Step();
         Devices.SetMouseButton(MouseButton.Left, false);

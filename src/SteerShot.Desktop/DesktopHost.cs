@@ -82,7 +82,7 @@ public sealed class DesktopHost : IDisposable
         var loading = Task.Run(() =>
         {
             var game = Runtime;
-            audio = new RaylibAudio(game.Audio, options.Silent);
+            audio = new RaylibAudio(game.Audio, options.Silent, logSink);
             game.Start(firstScene);
             PaintShownSprites();
             // PERF: building and painting leave their working memory behind (a painted picture's

@@ -11,6 +11,9 @@ namespace SteerShot.Desktop;
 /// </summary>
 internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
 {
+    /// <summary>The one line a start without a sound device writes, in place of Raylib's.</summary>
+    public const string NoDevice = "No sound device was found; the game plays silently";
+
     private readonly AudioSystem system;
     private readonly Dictionary<AudioClip, Sound> sounds = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<AudioSource, Voice> voices = new(ReferenceEqualityComparer.Instance);
@@ -20,14 +23,25 @@ internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
 
     private readonly record struct Voice(AudioClip Clip, Sound Alias);
 
-    public RaylibAudio(AudioSystem system, bool silent)
+    /// <param name="system">The engine's sources to mirror.</param>
+    /// <param name="silent">True opens no device at all, as the window tests run.</param>
+    /// <param name="log">Where a device that would not open is told of, in the game's words.</param>
+    public RaylibAudio(AudioSystem system, bool silent, Action<string> log)
     {
         this.system = system;
         if (silent) return;
         AlsaMessages.Silence();
-        Raylib.InitAudioDevice();
+        // Raylib's reason ("AUDIO: Failed to initialize playback device") reads like a fault to a
+        // player whose machine simply has no sound card; the game says what it means for play.
+        var reasons = RaylibLog.Withholding(Raylib.InitAudioDevice);
         HasDevice = Raylib.IsAudioDeviceReady();
-        if (HasDevice) system.Backend = this;
+        if (!HasDevice)
+        {
+            log(NoDevice);
+            return;
+        }
+        system.Backend = this;
+        foreach (var reason in reasons) log(reason);
     }
 
     public bool HasDevice { get; }

@@ -28,13 +28,37 @@ internal static unsafe class RaylibLog
             // Raylib-cs formats the printf-style message with the C library of each platform,
             // copying the argument list where the platform's calling convention needs it.
             var text = Logging.GetLogMessage((nint)format, (nint)args);
-            target?.Invoke($"raylib {LevelName(level)}: {text}");
+            var line = $"raylib {LevelName(level)}: {text}";
+            if (withheld is { } held) held.Add(line);
+            else target?.Invoke(line);
             if (openingWindow && IsWindowFailure(text)) EndBeforeTheCrash();
         }
         catch (Exception)
         {
             // Nothing may unwind into native code: a line that cannot be written is dropped.
         }
+    }
+
+    [ThreadStatic] private static List<string>? withheld;
+
+    /// <summary>
+    /// Runs <paramref name="call"/> with the lines Raylib writes from this thread meanwhile kept
+    /// back, and gives them back unwritten: the caller says what they mean to the player, or
+    /// passes them on. Lines from Raylib's other threads go on as ever.
+    /// </summary>
+    public static List<string> Withholding(Action call)
+    {
+        var held = new List<string>();
+        withheld = held;
+        try
+        {
+            call();
+        }
+        finally
+        {
+            withheld = null;
+        }
+        return held;
     }
 
     /// <summary>Set by the host around Raylib's window opening, the only time a windowing error is fatal.</summary>

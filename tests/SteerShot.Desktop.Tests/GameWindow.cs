@@ -12,7 +12,7 @@ internal sealed class GameWindow : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "steershot-window-" + Guid.NewGuid().ToString("N"));
 
-    public GameWindow(int width, int height, bool resizable = false, bool firstPlay = false)
+    public GameWindow(int width, int height, bool resizable = false, bool firstPlay = false, string title = "SteerShot")
     {
         Host = new DesktopHost(GameScenes.All, new RuntimeOptions
         {
@@ -21,7 +21,7 @@ internal sealed class GameWindow : IDisposable
             Injector = GameInjection.Factory,
             RandomSeed = 7,
             Paths = new StoragePaths(Path.Combine(folder, "data"), Path.Combine(folder, "config")),
-        }, new DesktopOptions { Resizable = resizable, Antialias = false, Silent = true });
+        }, new DesktopOptions { Title = title, Resizable = resizable, Antialias = false, Silent = true });
         if (!firstPlay) Host.Runtime.Preferences.SetInt(TutorialHUD.IS_FIRST_PLAY, 0);
         WindowProbe.Park(Host);
     }

@@ -193,6 +193,27 @@ public sealed class LauncherTests : IClassFixture<LauncherTests.Install>, IDispo
     }
 
     [Fact]
+    public void A_plain_start_to_the_lobby_and_Escape_prints_at_most_the_games_own_word_on_sound()
+    {
+        File.WriteAllText(Game.SettingsFile, Json(Keys));
+
+        using var process = Game.Start(display: true);
+        Game.WaitForLobby(process);
+        var window = Xdotool.WindowOf(process);
+        // The keyboard follows the pointer on a server without a window manager.
+        Xdotool.Run("mousemove", "--window", window, "200", "200");
+        Xdotool.Run("key", "Escape");
+        var run = Installation.Finish(process, TimeSpan.FromSeconds(30));
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Equal("", run.Output);
+        // A machine with a sound device says nothing; one without, that it plays silently.
+        Assert.True(run.Errors.Length <= 1, "the console got:\n" + string.Join('\n', run.Errors));
+        foreach (var line in run.Errors) Assert.Equal(RaylibAudio.NoDevice, line);
+        Assert.DoesNotContain(File.ReadAllLines(Game.LogFile), l => l.Contains("Android"));
+    }
+
+    [Fact]
     public void A_sound_installation_plays_keeps_raylib_off_the_console_and_quits_cleanly_on_a_termination_request()
     {
         File.WriteAllText(Game.SettingsFile, Json(Keys + ", \"SimulatedAdsFail\": true"));
@@ -205,7 +226,6 @@ public sealed class LauncherTests : IClassFixture<LauncherTests.Install>, IDispo
         Assert.Equal(0, run.ExitCode);
         Assert.Equal("", run.Output);
         var log = File.ReadAllLines(Game.LogFile);
-        Assert.Contains(log, l => l.Contains("No Android activity"));
         // Raylib's own console form ("INFO: ...", "WARNING: ...") never shows: its lines go through the log, marked as Raylib's.
         Assert.DoesNotContain(run.Errors, l => l.StartsWith("INFO:") || l.StartsWith("WARNING:") || l.StartsWith("ERROR:"));
         // Nor does the sound library's search for a device (a score of lines where there is no sound card).

@@ -34,7 +34,12 @@ public class LobbyScreenshotTests
         var next = Window(scene.Find("Next Button")!.GetComponent<Image>()!.GetScreenRect().Center);
         Assert.True(Share(host, next + new Vector2(85, 0), 10, c => c.G > 120 && c.G > c.R + 60) > 0.5, "the tutorial's Next button is not drawn");
         Assert.True(Share(host, Window(scene.Find("Page Dot 1")!.GetComponent<Image>()!.GetScreenRect().Center), 4, IsGold) > 0.5, "the tutorial does not show its first page");
-        for (var page = 0; page < tutorial.TglTutorials.Length; page++) Click(host, next);
+        for (var page = 0; page < tutorial.TglTutorials.Length; page++)
+        {
+            // A player reads each page: the button changed under the pointer ignores a quicker click.
+            for (var i = 0; i < 30; i++) host.Frame(1 / 60f);
+            Click(host, next);
+        }
         for (var i = 0; i < 10; i++) host.Frame(1 / 60f);
         Assert.False(tutorial.cvsTutorial.Enabled);
         host.Frame(1 / 60f, capture: true);

@@ -124,19 +124,6 @@ public class ShopScreenshotTests
 
     private static bool IsPurple(Raylib_cs.Color c) => c.B > 130 && c.B > c.G + 60 && c.R > c.G;
 
-    private static Image FindUnder(Scene scene, string parent, string name)
-    {
-        var root = scene.Find(parent)!.Transform;
-        var stack = new Stack<Transform>([root]);
-        while (stack.Count > 0)
-        {
-            var t = stack.Pop();
-            if (t.SceneObject.Name == name && t.SceneObject.GetComponent<Image>() is { } image) return image;
-            for (var i = 0; i < t.ChildCount; i++) stack.Push(t.GetChild(i));
-        }
-        throw new InvalidOperationException($"No {name} under {parent}");
-    }
-
     private static Vector2 Centre(Graphic graphic, int height = Height)
     {
         var c = graphic.GetScreenRect().Center;

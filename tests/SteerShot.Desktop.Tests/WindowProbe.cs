@@ -1,4 +1,6 @@
 using System.Numerics;
+using SteerShot.Engine.Core;
+using SteerShot.Engine.Ui;
 
 namespace SteerShot.Desktop.Tests;
 
@@ -47,4 +49,17 @@ internal static class WindowProbe
     /// earlier test left it, never lights up a control and changes a picture.
     /// </summary>
     public static void Park(DesktopHost host) => host.InjectMouse(new Vector2(-100, -100), leftDown: false);
+
+    /// <summary>The image of the object called <paramref name="name"/> somewhere under the object called <paramref name="parent"/>.</summary>
+    public static Image FindUnder(Scene scene, string parent, string name)
+    {
+        var stack = new Stack<Transform>([scene.Find(parent)!.Transform]);
+        while (stack.Count > 0)
+        {
+            var t = stack.Pop();
+            if (t.SceneObject.Name == name && t.SceneObject.GetComponent<Image>() is { } image) return image;
+            for (var i = 0; i < t.ChildCount; i++) stack.Push(t.GetChild(i));
+        }
+        throw new InvalidOperationException($"No {name} under {parent}");
+    }
 }

@@ -17,6 +17,9 @@ internal static class Xdotool
         return output;
     }
 
+    /// <summary>Starts xdotool and returns at once, so the game can run its frames while the events arrive.</summary>
+    public static Process Start(params string[] arguments) => Launch(null, arguments);
+
     /// <summary>The top-level window of a launched game, once it is on the display; fails when the game ends first.</summary>
     public static string WindowOf(Process game, string? display = null)
     {
@@ -33,24 +36,25 @@ internal static class Xdotool
 
     private static (int Code, string Output, string Error) Execute(string? display, params string[] arguments)
     {
+        using var process = Launch(display, arguments);
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEnd();
+        process.WaitForExit();
+        return (process.ExitCode, output.Result, error);
+    }
+
+    private static Process Launch(string? display, string[] arguments)
+    {
         var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in arguments) start.ArgumentList.Add(a);
         if (display is not null) start.Environment["DISPLAY"] = display;
-        Process process;
         try
         {
-            process = Process.Start(start)!;
+            return Process.Start(start)!;
         }
         catch (System.ComponentModel.Win32Exception)
         {
             throw new InvalidOperationException("These tests send real clicks with xdotool: apt-get install xdotool");
-        }
-        using (process)
-        {
-            var output = process.StandardOutput.ReadToEndAsync();
-            var error = process.StandardError.ReadToEnd();
-            process.WaitForExit();
-            return (process.ExitCode, output.Result, error);
         }
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using SteerShot.Engine.Core;
 using SteerShot.Engine.Input;
 
@@ -7,6 +8,13 @@ namespace SteerShot.Engine.Ui;
 /// <summary>
 /// Lays out, orders and hit-tests the UI, and turns the left mouse button into press, click
 /// and drag events for the topmost element under the pointer.
+///
+/// No click goes through to what a click revealed: a control that appears or changes under a
+/// resting pointer (its popup or canvas shown, the cover over it gone, moved or slid there, its
+/// text or picture changed) ignores presses for <see cref="DoubleClickInterval"/>, so the second
+/// press of a double click that closed a popup or turned a page never acts on what came up under
+/// it. Presses on a control the pointer was moved onto count at once, as do repeated clicks on a
+/// control that stays as it was.
 ///
 /// For hosts: call <see cref="GetGraphicsInDrawOrder"/> once a frame after the game's steps,
 /// then draw the graphics in list order (back to front). Per
@@ -23,6 +31,12 @@ public sealed class UiSystem
     /// <summary>How far, in pixels, a press must move before it becomes a drag.</summary>
     public const float DragThreshold = 10f;
 
+    /// <summary>
+    /// The desktop's double-click interval, in seconds: how long what was revealed under a
+    /// resting pointer stays deaf to presses, the time in which a hand's next click was already on its way.
+    /// </summary>
+    public const float DoubleClickInterval = 0.4f;
+
     private readonly Runtime runtime;
     private readonly List<Canvas> canvases = new(16);
     private readonly List<Graphic> drawOrder = new(128);
@@ -34,6 +48,12 @@ public sealed class UiSystem
     private Component? dragTarget;
     private bool dragging;
     private Vector2 lastPosition;
+
+    // What was drawn at the pointer last frame, and the graphic last revealed under it and when.
+    private bool tracking;
+    private int lastLook;
+    private Graphic? revealed;
+    private double revealedAt;
 
     internal UiSystem(Runtime runtime) => this.runtime = runtime;
 
@@ -70,7 +90,8 @@ public sealed class UiSystem
         var devices = runtime.Devices;
         var position = devices.MousePosition;
         var down = devices.IsDown(MouseButton.Left);
-        var hit = HitTest(position);
+        var look = Look(position, out var hit);
+        TrackReveals(position, look, hit);
         HoveredSelectable = FindUp<Selectable>(hit?.SceneObject);
 
         if (down && !wasDown) Press(hit, position);
@@ -80,11 +101,46 @@ public sealed class UiSystem
         lastPosition = position;
     }
 
+    /// <summary>
+    /// Notes a graphic revealed under the pointer: what is drawn where the pointer was last frame
+    /// changed, and the pointer still rests on it, or wobbled within it no further than a press
+    /// may before it drags. A pointer moved further, or onto another graphic, reached what it is
+    /// on: that was there before the hand moved.
+    /// </summary>
+    private void TrackReveals(Vector2 position, int look, Graphic? hit)
+    {
+        var hitBefore = hit;
+        var lookBefore = look;
+        if (position != lastPosition) lookBefore = Look(lastPosition, out hitBefore);
+        var resting = hitBefore == hit && Vector2.Distance(position, lastPosition) <= DragThreshold;
+        if (!tracking || (resting && lookBefore != lastLook))
+        {
+            revealed = hit;
+            revealedAt = runtime.Time.Elapsed;
+        }
+        else if (!resting)
+        {
+            revealed = null;
+        }
+        tracking = true;
+        lastLook = look;
+    }
+
+    /// <summary>True for a press on what appeared under a resting pointer too recently for the hand to have aimed at it.</summary>
+    private bool TooSoonAfterReveal(Graphic? hit) =>
+        hit is not null && hit == revealed && runtime.Time.Elapsed - revealedAt < DoubleClickInterval;
+
     private void Press(Graphic? hit, Vector2 position)
     {
         var obj = hit?.SceneObject;
         pressTarget = FindPressTarget(obj);
         dragTarget = FindUp<IDragHandler>(obj) as Component;
+        if (TooSoonAfterReveal(hit))
+        {
+            // The control under it is not pressed; a book of pages around it may still be dragged.
+            if (dragTarget == pressTarget) dragTarget = null;
+            pressTarget = null;
+        }
         dragging = false;
         PressedSelectable = pressTarget as Selectable;
         eventData.PressPosition = position;
@@ -169,13 +225,55 @@ public sealed class UiSystem
         return null;
     }
 
-    private Graphic? HitTest(Vector2 point)
+    /// <summary>
+    /// What the player sees at <paramref name="point"/>, as one number: the topmost raycast target
+    /// there (<paramref name="hit"/>) with its place and picture and, when it stands for a control,
+    /// whether that can be used and the text and pictures on it. Colours are left out: a hover
+    /// tint or a fade is no new control.
+    /// </summary>
+    private int Look(Vector2 point, out Graphic? hit)
+    {
+        hit = HitTest(point, out var rect);
+        if (hit is null) return 0;
+        var look = new HashCode();
+        look.Add(RuntimeHelpers.GetHashCode(hit));
+        look.Add(rect);
+        var obj = hit.SceneObject;
+        AddContent(ref look, obj);
+        if (obj.GetComponent<Selectable>() is not { } control) return look.ToHashCode();
+        look.Add(control.IsInteractable);
+        // PERF: only the control's own children, where its label and icon sit; a deeper walk
+        // would cost every frame for nothing.
+        var t = obj.Transform;
+        for (var i = 0; i < t.ChildCount; i++)
+            if (t.GetChild(i).SceneObject is { ActiveSelf: true } child) AddContent(ref look, child);
+        return look.ToHashCode();
+    }
+
+    private static void AddContent(ref HashCode look, SceneObject obj)
+    {
+        for (var i = 0; i < obj.ComponentCount; i++)
+        {
+            switch (obj.GetComponentAt(i))
+            {
+                case Label { Enabled: true } label: look.Add(label.Text); break;
+                case Image { Enabled: true } image: look.Add(image.Sprite is null ? 0 : RuntimeHelpers.GetHashCode(image.Sprite)); break;
+            }
+        }
+    }
+
+    private Graphic? HitTest(Vector2 point) => HitTest(point, out _);
+
+    private Graphic? HitTest(Vector2 point, out Rect rect)
     {
         for (var i = drawOrder.Count - 1; i >= 0; i--)
         {
             var g = drawOrder[i];
-            if (g.RaycastTarget && g.GetScreenRect().Contains(point) && (g.ClipRect is not { } clip || clip.Contains(point))) return g;
+            if (!g.RaycastTarget) continue;
+            rect = g.GetScreenRect();
+            if (rect.Contains(point) && (g.ClipRect is not { } clip || clip.Contains(point))) return g;
         }
+        rect = default;
         return null;
     }
 

@@ -59,6 +59,7 @@ public class PointerTests
         Assert.Empty(clicks);
 
         popup.Enabled = false;
+        stage.Rest();
         stage.Click(new(50, 50));
         Assert.Equal(["stage"], clicks);
     }

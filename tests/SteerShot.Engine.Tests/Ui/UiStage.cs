@@ -42,5 +42,8 @@ internal sealed class UiStage : IDisposable
 
     public void Click(Vector2 at) { Press(at); Release(at); }
 
+    /// <summary>Frames with the mouse left as it is, past the double-click interval: whatever came up under the pointer has been seen.</summary>
+    public void Rest() => Host.RunFor(UiSystem.DoubleClickInterval + 0.05f);
+
     public void Dispose() => Host.Dispose();
 }

@@ -67,12 +67,15 @@ public class MediationAdSystem : IAdSystem
     }
 
     /// <summary>
-    /// The ad network takes its privacy mode through the Android activity. The desktop has no
-    /// activity and no Java bridge, so the step is skipped there, saying so once.
+    /// The ad network takes its privacy mode ("privacy.mode" = "mixed") through a
+    /// <see cref="NETWORK_METADATA_CLASS"/> built over the running Android activity,
+    /// <see cref="ANDROID_PLAYER_CLASS"/>.currentActivity, by way of the Java bridge. The game
+    /// runs only on the desktop, where there is neither activity nor bridge: the step has
+    /// nothing to run on, so it does nothing, and says nothing either, since a line about an
+    /// Android activity means nothing to a desktop player reading the console at every start.
     /// </summary>
     private static void SetNetworkPrivacyMode()
     {
-        DevLog.Info($"No Android activity on {Application.Platform} ({ANDROID_PLAYER_CLASS}.currentActivity): privacy mode \"mixed\" of {NETWORK_METADATA_CLASS} not set");
     }
 
     private void InterstitialAdLoadFailedEvent(AdError error) => sdk.LoadInterstitial();

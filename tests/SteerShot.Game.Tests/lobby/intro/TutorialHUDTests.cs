@@ -32,6 +32,8 @@ public class TutorialHUDTests
         rig.Click(next);
         Assert.Equal([false, false, true], Shown(rig));
         Assert.Equal("Play", tutorial.txtButtonNextTitle.Text);
+        // The button now says something else: the player reads it before the next click counts.
+        rig.Host.RunFor(UiSystem.DoubleClickInterval);
         rig.Click(next);
         Assert.False(tutorial.cvsTutorial.Enabled);
         Assert.Equal(3, tutorial.Index);

@@ -19,10 +19,8 @@ public sealed class MediationAdSystemTests : IDisposable
         Assert.Equal(1, Sdk.InitCount);
         Assert.Equal(new Dictionary<string, string> { [MediationAdSystem.CHILD_DIRECTED_KEY] = "true" }, Sdk.MetaData);
         Assert.Equal(1, Sdk.LoadRequests);
-        // No Android activity on the desktop: the privacy step is skipped, saying so once.
-        var line = Assert.Single(ads.Host.Log());
-        Assert.Contains(MediationAdSystem.NETWORK_METADATA_CLASS, line);
-        Assert.Contains("LinuxPlayer", line);
+        // No Android activity on the desktop: the privacy step is skipped, and the player's console hears nothing of it.
+        Assert.Empty(ads.Host.Log());
     }
 
     [Theory]

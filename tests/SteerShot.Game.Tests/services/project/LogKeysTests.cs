@@ -58,7 +58,6 @@ public sealed class LogKeysTests : IDisposable
         var file = File.ReadAllText(log.FilePath!);
         Assert.Contains("could not be read", file);
         Assert.Contains("failed", file);
-        Assert.Contains("No Android activity", file);
         foreach (var written in new[] { file, console.ToString() })
         {
             Assert.DoesNotContain(SaveKey, written);
