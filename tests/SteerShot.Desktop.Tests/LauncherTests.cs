@@ -267,6 +267,10 @@ public sealed class LauncherTests : IClassFixture<LauncherTests.Install>, IDispo
     public void A_standard_error_that_cannot_be_written_never_stops_the_game_and_the_log_file_keeps_every_line(string errors)
     {
         File.WriteAllText(Game.SettingsFile, Json(Keys));
+        // A preference the lobby cannot use makes sure it has a line to log on every machine.
+        var preferences = Path.Combine(Game.UserFolders[2], "steershot", "preferences.json");
+        Directory.CreateDirectory(Path.GetDirectoryName(preferences)!);
+        File.WriteAllText(preferences, "{\"SoundState\": \"loud\"}");
         using var process = Game.Start(display: true, errors: errors);
         Game.WaitForLobby(process);
         var saved = Game.SaveWritten;
@@ -278,6 +282,6 @@ public sealed class LauncherTests : IClassFixture<LauncherTests.Install>, IDispo
         Assert.True(Game.SaveWritten > saved, "Escape did not quit through the game's quit steps");
         var log = File.ReadAllLines(Game.LogFile);
         Assert.Single(log, l => l.Contains("Standard error cannot be written"));
-        Assert.Contains(log, l => l.Contains("No Android activity")); // written as the lobby starts
+        Assert.Contains(log, l => l.Contains("Preference \"SoundState\"")); // written as the lobby starts
     }
 }
