@@ -153,7 +153,7 @@ public class LobbyMainHUD : BaseSingleton<LobbyMainHUD>
     /// <summary>Grants the free coins once per paid-out advert; the record reaches the file at the next save.</summary>
     public void ClaimCoinAfterRewardAd()
     {
-        CacheSave.Coin += ValueDefinitions.FREE_COIN_CLAIM;
+        CacheSave.Coin = Credit.Add(CacheSave.Coin, ValueDefinitions.FREE_COIN_CLAIM);
         ResourcesHUD.Instance?.UpdateResources();
         DetachClaimHandler();
     }
