@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using SteerShot.Engine.Core;
 using SteerShot.Engine.Input;
@@ -28,7 +27,7 @@ public partial class QuickClickWindowTests
             Actions.Game.Quit.Performed += _ => Quits++;
             Actions.Enable();
             Frames(3);
-            Window = Xdo("search", "--name", $"^{Title}$").Trim();
+            Window = Xdotool.Run("search", "--name", $"^{Title}$").Trim();
         }
 
         public DesktopHost Host { get; }
@@ -47,7 +46,7 @@ public partial class QuickClickWindowTests
 
         public void PointAt(Vector2 windowPixel)
         {
-            Xdo("mousemove", "--window", Window, $"{windowPixel.X}", $"{windowPixel.Y}");
+            Xdotool.Run("mousemove", "--window", Window, $"{windowPixel.X}", $"{windowPixel.Y}");
             Frames(3);
         }
 
@@ -55,7 +54,7 @@ public partial class QuickClickWindowTests
         public void DuringASlowFrame(params string[] xdotool)
         {
             Thread.Sleep(50);
-            Xdo(xdotool);
+            Xdotool.Run(xdotool);
             Thread.Sleep(50);
         }
 
@@ -90,9 +89,9 @@ public partial class QuickClickWindowTests
                 if (send[0] == "slow") rig.DuringASlowFrame(send[1..]);
                 else
                 {
-                    Xdo("mousedown", send[1]);
+                    Xdotool.Run("mousedown", send[1]);
                     rig.Frames(5);
-                    Xdo("mouseup", send[1]);
+                    Xdotool.Run("mouseup", send[1]);
                 }
                 rig.Frames(8);
             }
@@ -105,10 +104,10 @@ public partial class QuickClickWindowTests
         using var input = new DesktopInput();
         input.Open();
         var devices = new InputDevices();
-        Xdo("click", "1"); // the first events bind the native calls that only they need, once
+        Xdotool.Run("click", "1"); // the first events bind the native calls that only they need, once
         for (var i = 0; i < 3; i++) input.Read(devices, 360);
-        Xdo("click", "--repeat", "3", "1");
-        Xdo("click", "3");
+        Xdotool.Run("click", "--repeat", "3", "1");
+        Xdotool.Run("click", "3");
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 100; i++) input.Read(devices, 360);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
@@ -166,28 +165,5 @@ public partial class QuickClickWindowTests
 
         [System.Runtime.InteropServices.LibraryImport("libX11.so.6")]
         private static partial int XSync(nint display, int discard);
-    }
-
-    private static string Xdo(params string[] arguments)
-    {
-        var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in arguments) start.ArgumentList.Add(a);
-        Process process;
-        try
-        {
-            process = Process.Start(start)!;
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            throw new InvalidOperationException("These tests send real clicks with xdotool: apt-get install xdotool");
-        }
-        using (process)
-        {
-            var output = process.StandardOutput.ReadToEnd();
-            var error = process.StandardError.ReadToEnd();
-            process.WaitForExit();
-            if (process.ExitCode != 0) throw new InvalidOperationException($"xdotool {string.Join(' ', arguments)} failed: {error}");
-            return output;
-        }
     }
 }

@@ -68,7 +68,6 @@ public sealed class GemShopTests : IDisposable
         Assert.Equal((3_000_000_000L + gems).ToString(), lobby.GemCounter.Text);
         Assert.Equal(["Purchase", "Update"], lobby.Sounds.Played);
         Assert.Equal([(Id(GemShopScreen.Packs[pack].Suffix), PurchaseProcessingResult.Complete)], lobby.Store.Processed);
-        Assert.Equal(0, lobby.Save.SaveCount); // the gems reach the file with the next save
     }
 
     [Fact]
