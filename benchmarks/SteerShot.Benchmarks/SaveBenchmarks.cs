@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using BenchmarkDotNet.Attributes;
 using SteerShot.Engine.Core;
 using SteerShot.Engine.Headless;
@@ -11,6 +12,7 @@ namespace SteerShot.Benchmarks;
 /// as the desktop writes, the figure is what is left on the frame.
 /// </summary>
 [MemoryDiagnoser]
+[SuppressMessage("Design", "CA1001:Types that own disposable fields should be disposable", Justification = "BenchmarkDotNet ends what a benchmark owns in its global cleanup.")]
 public class SaveBenchmarks
 {
     private HeadlessHost host = null!;
@@ -32,13 +34,21 @@ public class SaveBenchmarks
     }
 
     [GlobalCleanup]
-    public void Cleanup() => host.Dispose();
+    public void Cleanup()
+    {
+        service.Dispose();
+        host.Dispose();
+    }
 
     [Benchmark]
     public void Save() => service.Save();
 
     [Benchmark]
-    public PlayerSaveData ConstructOnExistingFile() => new JsonSaveSystem().GetCacheData();
+    public PlayerSaveData ConstructOnExistingFile()
+    {
+        using var read = new JsonSaveSystem();
+        return read.GetCacheData();
+    }
 
     [Benchmark]
     public void SetPreference() => host.Runtime.Preferences.SetInt("MusicState", 0);

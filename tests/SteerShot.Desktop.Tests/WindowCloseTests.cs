@@ -6,7 +6,7 @@ using static SteerShot.Desktop.Tests.WindowProbe;
 
 namespace SteerShot.Desktop.Tests;
 
-/// <summary>However the window goes, what the player earned since the last save reaches the save file.</summary>
+/// <summary>However the window goes, what the player earned is in the save file, put there as it was earned.</summary>
 public class WindowCloseTests
 {
     private const int Width = 640, Height = 360;
@@ -28,7 +28,8 @@ public class WindowCloseTests
             Click(host, new Vector2(free.X, Height - free.Y));
             Frames(host, 6f); // the simulated rewarded advert plays to its end and pays
             Assert.Equal("20", scene.FindFirst<ResourcesHUD>()!.txtCoin.Text);
-            Assert.Equal(0, SavedCoins()); // a new player's record, written when the lobby began
+            host.Runtime.Files.WaitForAll(); // the save left the frame for the writer
+            Assert.Equal(20, SavedCoins()); // already there, with no save point reached
 
             if (closeButton)
             {

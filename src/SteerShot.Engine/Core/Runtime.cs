@@ -18,6 +18,8 @@ public sealed class Runtime : IDisposable
 {
     private static Runtime? current;
     private bool quitBroadcast;
+    private readonly List<Action?> frameChecks = new();
+    private bool frameChecksHaveHoles;
 
     public Runtime(IReadOnlyList<ISceneBuilder> scenes, RuntimeOptions? options = null)
     {
@@ -103,6 +105,51 @@ public sealed class Runtime : IDisposable
         Audio.Update(deltaTime);
         Lifecycle.RunPendingStarts();
         Lifecycle.RunLateUpdates();
+        RunFrameChecks();
+    }
+
+    /// <summary>
+    /// Runs <paramref name="check"/> at the end of every frame's game steps, before drawing, until
+    /// the handle is disposed: for a service that writes out what the frame changed, whoever changed it.
+    /// </summary>
+    public IDisposable AfterEveryFrame(Action check)
+    {
+        ArgumentNullException.ThrowIfNull(check);
+        frameChecks.Add(check);
+        return new FrameCheck(this, check);
+    }
+
+    private void RunFrameChecks()
+    {
+        // PERF: indexed walk over a list made once; a check that leaves during the walk leaves a hole.
+        var count = frameChecks.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var check = frameChecks[i];
+            if (check is null) continue;
+            try
+            {
+                check();
+            }
+            catch (Exception e) when (Options.StepErrors is not null)
+            {
+                Options.StepErrors(null, e);
+            }
+        }
+        if (!frameChecksHaveHoles) return;
+        frameChecks.RemoveAll(static c => c is null);
+        frameChecksHaveHoles = false;
+    }
+
+    private sealed class FrameCheck(Runtime runtime, Action check) : IDisposable
+    {
+        public void Dispose()
+        {
+            var at = runtime.frameChecks.IndexOf(check);
+            if (at < 0) return;
+            runtime.frameChecks[at] = null;
+            runtime.frameChecksHaveHoles = true;
+        }
     }
 
     /// <summary>Everything of a frame after drawing: end-of-frame destruction, then a pending load or quit.</summary>

@@ -42,8 +42,9 @@ public sealed record RuntimeOptions
     public Func<Runtime, ISceneInjector>? Injector { get; init; }
 
     /// <summary>
-    /// What to do when a component's start, frame or late step, a timed step or a tween's
-    /// completion throws (the component is the step's owner; none for a tween). None is the host's
+    /// What to do when a component's start, frame or late step, a timed step, a tween's completion
+    /// or a check after the frame throws (the component is the step's owner; none for a tween or a
+    /// check). None is the host's
     /// choice: the headless host lets the error through (tests want to see it); the desktop host
     /// logs it and goes on with the rest, as a player's game does.
     /// </summary>

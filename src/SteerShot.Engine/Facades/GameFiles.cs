@@ -16,4 +16,22 @@ public static class GameFiles
         var runtime = Runtime.Current;
         runtime.Files.Replace(path, content, e => runtime.Log.Info(failureLine(e)));
     }
+
+    /// <summary>
+    /// As <see cref="Replace(string, byte[], Func{Exception, string})"/>, with the content made by
+    /// <paramref name="content"/> off the frame, where the game writes in the background; it must
+    /// read only what nothing changes afterwards.
+    /// </summary>
+    public static void Replace(string path, Func<byte[]> content, Func<Exception, string> failureLine)
+    {
+        var runtime = Runtime.Current;
+        runtime.Files.Replace(path, content, e => runtime.Log.Info(failureLine(e)));
+    }
+
+    /// <summary>
+    /// Runs <paramref name="check"/> once a frame, after the game's own steps and before drawing,
+    /// until the handle is disposed: for a file that follows something in memory, whose check
+    /// writes it when that has changed, whoever changed it.
+    /// </summary>
+    public static IDisposable CheckEveryFrame(Action check) => Runtime.Current.AfterEveryFrame(check);
 }

@@ -37,9 +37,18 @@ public sealed class FileWriteQueue
     /// the queue now owns. <paramref name="failed"/> hears an I/O failure, on the main thread; the
     /// old file is then untouched.
     /// </summary>
-    public void Replace(string path, byte[] content, Action<Exception> failed)
+    public void Replace(string path, byte[] content, Action<Exception> failed) => Enqueue(path, new Job(content, null, failed));
+
+    /// <summary>
+    /// As <see cref="Replace(string, byte[], Action{Exception})"/>, with the content made by
+    /// <paramref name="content"/> when its turn comes: on the worker, off the frame, when writes go
+    /// in the background. A write asked again before its turn is never made, so only the last one
+    /// pays for its content. The maker must read only what nothing changes afterwards.
+    /// </summary>
+    public void Replace(string path, Func<byte[]> content, Action<Exception> failed) => Enqueue(path, new Job(null, content, failed));
+
+    private void Enqueue(string path, Job job)
     {
-        var job = new Job(content, failed);
         if (!background)
         {
             Write(path, job);
@@ -105,7 +114,7 @@ public sealed class FileWriteQueue
     {
         try
         {
-            writer.Replace(path, job.Content, line => results.Enqueue(() => log(line)));
+            writer.Replace(path, job.Content ?? job.MakeContent!(), line => results.Enqueue(() => log(line)));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -119,5 +128,5 @@ public sealed class FileWriteQueue
         }
     }
 
-    private readonly record struct Job(byte[] Content, Action<Exception> Failed);
+    private readonly record struct Job(byte[]? Content, Func<byte[]>? MakeContent, Action<Exception> Failed);
 }

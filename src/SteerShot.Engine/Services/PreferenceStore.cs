@@ -18,6 +18,10 @@ public sealed class PreferenceStore
     private const int KeyShown = 40;
 
     private readonly Dictionary<string, int> values = new();
+
+    // Keys the file named with a value that is not a whole number: their value falls back to the
+    // default, but the key itself was there.
+    private readonly HashSet<string> unreadableKeys = new();
     private readonly FileWriteQueue files;
     private readonly Action<string> log;
 
@@ -37,6 +41,13 @@ public sealed class PreferenceStore
     public string FilePath { get; }
 
     public bool HasKey(string key) => values.ContainsKey(key);
+
+    /// <summary>
+    /// True when <paramref name="key"/> has a value of any kind: a whole number, or a value of
+    /// another kind that the file gave it at the start, which <see cref="GetInt"/> answers with
+    /// the default. For a key whose mere presence is the setting.
+    /// </summary>
+    public bool HasAnyValue(string key) => values.ContainsKey(key) || unreadableKeys.Contains(key);
 
     public int GetInt(string key, int defaultValue = 0) => values.TryGetValue(key, out var v) ? v : defaultValue;
 
@@ -107,6 +118,7 @@ public sealed class PreferenceStore
                 continue;
             }
             lostSome = true;
+            unreadableKeys.Add(name);
             log($"Preference \"{Shown(name)}\" in {FileName} is {Kind(member.Value)}; its default is used");
         }
         if (FollowedByMore(ref reader))

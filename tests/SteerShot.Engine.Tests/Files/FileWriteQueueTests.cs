@@ -61,6 +61,29 @@ public sealed class FileWriteQueueTests : IDisposable
     }
 
     [Fact]
+    public void Content_made_at_its_turn_is_made_on_the_worker_and_only_for_the_last_write_asked_before_it()
+    {
+        var main = Environment.CurrentManagedThreadId;
+        var made = new System.Collections.Concurrent.ConcurrentQueue<(string Text, int Thread)>();
+        Func<byte[]> Make(string text) => () =>
+        {
+            made.Enqueue((text, Environment.CurrentManagedThreadId));
+            return Bytes(text);
+        };
+        disk.Hold();
+        queue.Replace(PathOf("a"), Make("a1"), _ => { });
+        Assert.True(disk.WaitUntilHolding());
+        queue.Replace(PathOf("a"), Make("a2"), _ => { });
+        queue.Replace(PathOf("a"), Make("a3"), _ => { });
+        disk.Release();
+        queue.WaitForAll();
+
+        Assert.Equal(["a1", "a3"], made.Select(m => m.Text));
+        Assert.All(made, m => Assert.NotEqual(main, m.Thread));
+        Assert.Equal("a3", File.ReadAllText(PathOf("a")));
+    }
+
+    [Fact]
     public void What_a_write_has_to_say_comes_back_on_the_main_thread_when_it_is_passed_on()
     {
         var heard = new List<(string, int)>();

@@ -79,7 +79,7 @@ public class GameController : BaseSingleton<GameController>
         }
     }
 
-    public void UpdateCoin(int EnemyHP) => roundComp.RoundCoin += EnemyHP;
+    public void UpdateCoin(int EnemyHP) => roundComp.RoundCoin = Credit.Add(roundComp.RoundCoin, EnemyHP);
 
     public void DecreaseEnemyCount()
     {
@@ -90,7 +90,7 @@ public class GameController : BaseSingleton<GameController>
         GameplayHUD.Instance?.UpdateScore(roundComp.Score);
         if (roundComp.EnemyRemain != 0) return;
 
-        CacheSave.Coin += roundComp.RoundCoin;
+        CacheSave.Coin = Credit.Add(CacheSave.Coin, roundComp.RoundCoin);
         // Listeners still see the round just won: its number, its coins and no enemy left.
         this.PostEvent(EventID.FinishRound);
         _RoundSystem.IncreaseRound();

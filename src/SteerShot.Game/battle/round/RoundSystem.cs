@@ -33,7 +33,7 @@ public class RoundSystem
         return Math.Clamp(count, 0, max);
     }
 
-    public void UpdateScore() => roundComp.Score += 1;
+    public void UpdateScore() => roundComp.Score = Credit.Add(roundComp.Score, 1);
 
     public void IncreaseRound() => roundComp.Round += 1;
 }

@@ -68,7 +68,7 @@ public class GemShopHUD : BaseSingleton<GemShopHUD>
 
     public void Purchased(int Gem)
     {
-        CacheSave.Gem += Gem;
+        CacheSave.Gem = Credit.Add(CacheSave.Gem, (long)Gem);
         ResourcesHUD.Instance?.UpdateResources();
     }
 

@@ -5,6 +5,7 @@ using SteerShot.Engine.Ui;
 /// <summary>
 /// The first-play tutorial: shown at the lobby's start only while the device has no "isFirst"
 /// mark, which is written as soon as it shows, so quitting half way through does not bring it back.
+/// The mark is its presence: any value there, whole number or not, keeps the tutorial seen.
 /// </summary>
 public class TutorialHUD : Component
 {
@@ -20,7 +21,13 @@ public class TutorialHUD : Component
 
     protected override void Start()
     {
-        if (Preferences.HasKey(IS_FIRST_PLAY)) return;
+        if (Preferences.HasAnyValue(IS_FIRST_PLAY))
+        {
+            // The preferences are written back with only the values that read as whole numbers:
+            // a mark of another kind ("yes", true) is written again as ours, or the next start has none.
+            if (!Preferences.HasKey(IS_FIRST_PLAY)) Preferences.SetInt(IS_FIRST_PLAY, 0);
+            return;
+        }
         cvsTutorial.Enabled = true;
         Preferences.SetInt(IS_FIRST_PLAY, 0);
     }

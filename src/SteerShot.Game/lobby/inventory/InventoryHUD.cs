@@ -8,7 +8,7 @@ using Tavrin.Utilities;
 /// <summary>
 /// The inventory popup: every owned projectile, three cards to a swiped page, one of them
 /// equipped for battle. Equipping changes the shared record and the carrier into battle at
-/// once; the file hears of it with the next save. Rebuilt whenever the item shop's claim lands.
+/// once, and the save service writes it at the end of the frame. Rebuilt whenever the item shop's claim lands.
 /// </summary>
 public class InventoryHUD : BaseSingleton<InventoryHUD>
 {

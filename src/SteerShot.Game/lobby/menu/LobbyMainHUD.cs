@@ -150,10 +150,10 @@ public class LobbyMainHUD : BaseSingleton<LobbyMainHUD>
         _adSystem.ShowRewardAd();
     }
 
-    /// <summary>Grants the free coins once per paid-out advert; the record reaches the file at the next save.</summary>
+    /// <summary>Grants the free coins once per paid-out advert; the save service writes them at the end of the frame.</summary>
     public void ClaimCoinAfterRewardAd()
     {
-        CacheSave.Coin += ValueDefinitions.FREE_COIN_CLAIM;
+        CacheSave.Coin = Credit.Add(CacheSave.Coin, ValueDefinitions.FREE_COIN_CLAIM);
         ResourcesHUD.Instance?.UpdateResources();
         DetachClaimHandler();
     }

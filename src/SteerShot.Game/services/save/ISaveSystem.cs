@@ -1,4 +1,4 @@
-/// <summary>The player's progress and its save file.</summary>
+/// <summary>The player's progress and its save file; the game's service also saves at the end of every frame that changed the record.</summary>
 public interface ISaveSystem
 {
     /// <summary>Writes the shared record to the save file, replacing its whole content.</summary>

@@ -1,7 +1,8 @@
 /// <summary>
 /// The player's whole progress: one object for the run, shared by every screen and changed in
-/// place; it reaches the save file only through <see cref="ISaveSystem.Save"/>. The field order
-/// is the member order of the file.
+/// place. The save service writes it at the end of every frame that changed it, as well as at
+/// each <see cref="ISaveSystem.Save"/>, so a change needs no save of its own. The field order is
+/// the member order of the file. Credits go through <see cref="Credit.Add"/>, so no count wraps.
 /// </summary>
 [Serializable]
 public class PlayerSaveData

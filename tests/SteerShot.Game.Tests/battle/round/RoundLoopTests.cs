@@ -154,6 +154,29 @@ public class RoundLoopTests
         Assert.Equal(1, starts);
     }
 
+    [Theory]
+    [InlineData(int.MaxValue, 0, 30, 1, int.MaxValue, 30, 30)]          // the score at its top
+    [InlineData(int.MaxValue - 1, 5, 30, 2, int.MaxValue, 65, 60)]
+    [InlineData(41, int.MaxValue - 10, 30, 1, 42, int.MaxValue, 30)]    // the coins near their top
+    [InlineData(0, 0, int.MaxValue, 2, 2, int.MaxValue, int.MaxValue)]  // the round's own coins
+    public void A_won_rounds_credits_stop_at_the_top_of_each_count(int score, int coins, int enemyHP, byte enemies,
+        int scoreAfter, int coinsAfter, int roundCoins)
+    {
+        using var battle = new BattleScene { EnemyBaseHP = enemyHP, EnemyHP = enemyHP, RoundEnemy = enemies };
+        (battle.Save.Data.Score, battle.Save.Data.Coin) = (score, coins);
+        battle.Start();
+        battle.StartAndUnlock();
+        Assert.Equal(enemies, battle.ShownEnemies().Count);
+
+        foreach (var enemy in battle.ShownEnemies()) enemy.Hit(int.MaxValue);
+
+        Assert.Equal((scoreAfter, coinsAfter), (battle.Save.Data.Score, battle.Save.Data.Coin));
+        Assert.Equal(roundCoins, battle.Controller.GetRoundCoin);
+        Assert.Equal("Score: " + scoreAfter, battle.Hud.txtScore.Text);
+        battle.Step(120);
+        Assert.Equal("+" + roundCoins, battle.Hud.txtRoundCoinClaim.Text);
+    }
+
     [Fact]
     public void The_back_key_quits_and_the_battle_saves_once()
     {

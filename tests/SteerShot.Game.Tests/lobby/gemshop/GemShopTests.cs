@@ -68,7 +68,19 @@ public sealed class GemShopTests : IDisposable
         Assert.Equal((3_000_000_000L + gems).ToString(), lobby.GemCounter.Text);
         Assert.Equal(["Purchase", "Update"], lobby.Sounds.Played);
         Assert.Equal([(Id(GemShopScreen.Packs[pack].Suffix), PurchaseProcessingResult.Complete)], lobby.Store.Processed);
-        Assert.Equal(0, lobby.Save.SaveCount); // the gems reach the file with the next save
+    }
+
+    [Fact]
+    public void A_pack_bought_at_the_top_of_the_gem_count_stops_there()
+    {
+        Start(gems: long.MaxValue - 100);
+
+        lobby.Click(BuyButton(3));
+        lobby.Click(lobby.Store.Overlay!.BuyButton);
+        lobby.Host.Step();
+
+        Assert.Equal(long.MaxValue, lobby.Record.Gem);
+        Assert.Equal("9223372036854775807", lobby.GemCounter.Text);
     }
 
     [Theory]

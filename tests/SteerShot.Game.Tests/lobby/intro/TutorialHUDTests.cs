@@ -63,6 +63,33 @@ public class TutorialHUDTests
     }
 
     [Theory]
+    [InlineData("true")]
+    [InlineData("\"yes\"")]
+    [InlineData("null")]
+    [InlineData("1.5")]
+    [InlineData("[0]")]
+    [InlineData("99999999999")]
+    public void A_mark_of_any_value_keeps_it_seen_at_this_start_and_the_next(string mark)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "steershot-tutorial-" + Guid.NewGuid().ToString("N"));
+        var paths = new StoragePaths(Path.Combine(folder, "data"), Path.Combine(folder, "config"));
+        Directory.CreateDirectory(paths.ConfigFolder);
+        File.WriteAllText(Path.Combine(paths.ConfigFolder, PreferenceStore.FileName), "{\"MusicState\":0,\"isFirst\":" + mark + "}");
+        try
+        {
+            using (var first = new LobbyRig(tutorialSeen: false, paths: paths))
+                Assert.False(first.Tutorial.cvsTutorial.Enabled, $"shown with the mark {mark}");
+            using var again = new LobbyRig(tutorialSeen: false, paths: paths);
+            Assert.False(again.Tutorial.cvsTutorial.Enabled, $"shown at the next start after the mark {mark}");
+            Assert.Equal(0, again.Runtime.Preferences.GetInt(TutorialHUD.IS_FIRST_PLAY, -1));
+        }
+        finally
+        {
+            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Theory]
     [InlineData(1, -1)]
     [InlineData(2, 1)]
     [InlineData(3, 2)]

@@ -46,7 +46,7 @@ public sealed class InventoryTests : IDisposable
     }
 
     [Fact]
-    public void Equipping_sets_the_record_and_the_carrier_turns_only_that_button_off_and_saves_nothing()
+    public void Equipping_sets_the_record_and_the_carrier_and_turns_only_that_button_off()
     {
         Start(1, 1, 2, 3);
 
@@ -56,7 +56,6 @@ public sealed class InventoryTests : IDisposable
         Assert.Same(lobby.Catalogue.Projectiles[2].Prefab, DataTransferObject.Instance!.GetProjectilePrefab);
         Assert.Equal([true, true, false], Interactable);
         Assert.Equal(["EQUIP", "EQUIP", "EQUIPPED"], Cards.Select(c => c.btnEquip.GetComponent<InventoryEquipCaption>()!.Caption!.Text));
-        Assert.Equal(0, lobby.Save.SaveCount);
         Assert.Equal(["Click"], lobby.Sounds.Played);
     }
 

@@ -6,10 +6,10 @@ namespace SteerShot.Game.Tests;
 /// <summary>The shops in the real lobby, opened from the main menu's own buttons.</summary>
 public class ItemShopLobbyTests
 {
-    private static Button Under(Component root, string name) => StoreLobbyScene.Find<Button>(root, name);
+    internal static Button Under(Component root, string name) => StoreLobbyScene.Find<Button>(root, name);
 
     /// <summary>Opens the shop from the menu, buys the first card on sale and claims it, <paramref name="times"/> over, then closes the shop.</summary>
-    private static ItemShopHUD BuyAndClaimTheFirstCard(LobbyRig rig, int times)
+    internal static ItemShopHUD BuyAndClaimTheFirstCard(LobbyRig rig, int times)
     {
         var shop = rig.Find<ItemShopHUD>();
         rig.Click(LobbyMenuBuilder.ShopName);
@@ -25,7 +25,7 @@ public class ItemShopLobbyTests
     }
 
     /// <summary>Opens the inventory from the menu and waits for its panel to grow; its page holder.</summary>
-    private static SceneObject OpenInventory(LobbyRig rig)
+    internal static SceneObject OpenInventory(LobbyRig rig)
     {
         rig.Click(LobbyMenuBuilder.InventoryName);
         rig.Host.RunFor(0.35f);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SteerShot.Engine.Input;
 using SteerShot.Engine.Ui;
 
 namespace SteerShot.Game.Tests;
@@ -34,6 +35,24 @@ public class RewardedCoinTests
         sdk.ShowRewardedVideo();
         sdk.FinishRewardedVideo();
         Assert.Equal(20, rig.Save.Coin);
+    }
+
+    [Fact]
+    public void A_claim_at_the_top_of_the_coin_count_stops_there_as_shown_and_as_saved()
+    {
+        using var rig = new LobbyRig();
+        var service = rig.SaveService;
+        rig.Save.Coin = 2_147_483_640;
+        rig.WaitForDoors();
+
+        rig.Click(LobbyMenuBuilder.FreeCoinName);
+        rig.Host.RunFor(rig.Sdk!.RewardedWatchSeconds);
+        Assert.Equal(int.MaxValue, rig.Save.Coin);
+        Assert.Equal("2147483647", rig.Counters.txtCoin.Text);
+
+        rig.Host.Devices.Press(Key.Escape);
+        rig.Host.Step();
+        Assert.Equal(int.MaxValue, SaveFile.Read(service).Coin);
     }
 
     [Fact]

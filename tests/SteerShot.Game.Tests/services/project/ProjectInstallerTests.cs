@@ -74,7 +74,7 @@ public sealed class ProjectInstallerTests : IDisposable
         var lobby = current!;
         var record = lobby._SaveSystem.GetCacheData();
         record.Coin = 75;
-        File.Delete(SavePath); // a new service would find no file and write a new player's record
+        File.Delete(SavePath); // a new service would find no file and write a new player's record, with no coins
 
         Load(2);
         var stage = current!;
@@ -87,7 +87,7 @@ public sealed class ProjectInstallerTests : IDisposable
         Assert.Same(lobby._SaveSystem, current!._SaveSystem);
         Assert.Same(lobby._adSystem, current._adSystem);
         Assert.Equal(75, current._SaveSystem.GetCacheData().Coin);
-        Assert.False(File.Exists(SavePath));
+        Assert.Equal(75, SaveFile.Read(SavePath).Coin); // written by the one service when the coins changed
         Assert.Equal(1, Assert.Single(sdks).InitCount);
     }
 

@@ -1,7 +1,7 @@
 namespace SteerShot.Game.Tests;
 
 /// <summary>The game's save service, counting how often the record is written.</summary>
-internal sealed class CountingSaveSystem : ISaveSystem
+internal sealed class CountingSaveSystem : ISaveSystem, IDisposable
 {
     private readonly JsonSaveSystem inner = new();
 
@@ -16,4 +16,5 @@ internal sealed class CountingSaveSystem : ISaveSystem
 
     public void Load() => inner.Load();
     public PlayerSaveData GetCacheData() => inner.GetCacheData();
+    public void Dispose() => inner.Dispose();
 }
