@@ -1,6 +1,11 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
+using SteerShot.Desktop.Audio;
+using SteerShot.Desktop.Input;
+using SteerShot.Desktop.Platform;
+using SteerShot.Desktop.Ui;
+using SteerShot.Desktop.World;
 using SteerShot.Engine.Core;
 using SteerShot.Engine.Ui;
 

@@ -1,3 +1,5 @@
+using SteerShot.Desktop.Platform;
+using SteerShot.Desktop.Ui;
 using SteerShot.Engine.Core;
 using SteerShot.Engine.Services;
 

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using SteerShot.Desktop.Ui;
 using SteerShot.Engine.Core;
 
 namespace SteerShot.Desktop;

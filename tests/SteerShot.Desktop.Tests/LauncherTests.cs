@@ -1,4 +1,6 @@
 using System.Text;
+using SteerShot.Desktop.Audio;
+using SteerShot.Desktop.Ui;
 
 namespace SteerShot.Desktop.Tests;
 

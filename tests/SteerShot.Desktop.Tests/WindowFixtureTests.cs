@@ -1,4 +1,5 @@
 using System.Numerics;
+using SteerShot.Desktop.Ui;
 using SteerShot.Engine.Core;
 using SteerShot.Engine.Mathematics;
 using SteerShot.Engine.Rendering;
