@@ -1,2 +1,3 @@
-// The runtime, the dispatcher and the singletons are reached through statics, as game code expects.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Test classes run side by side: each game keeps its runtime, singletons, event bus and store to
+// itself, and the settings and advertising SDK a test chooses hold only for its own flow.
+[assembly: CollectionBehavior(CollectionBehavior.CollectionPerClass, DisableTestParallelization = false)]

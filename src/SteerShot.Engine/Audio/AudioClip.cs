@@ -6,9 +6,12 @@ namespace SteerShot.Engine.Audio;
 /// A sound to play. Its length drives when a source finishes, with or without real audio; a
 /// host that makes sound plays <see cref="Samples"/> when they are given. Samples may also be
 /// rendered by code when first read, or on another thread when a host asks for them ahead.
+/// Games side by side in one process (the tests') share clips, so that first read may come
+/// from several threads at once: it renders once, and all of them get the same samples.
 /// </summary>
 public sealed class AudioClip : Asset
 {
+    private readonly Lock rendering = new();
     private Func<float[]>? render;
     private Task<float[]>? ahead;
     private float[]? samples;
@@ -76,12 +79,20 @@ public sealed class AudioClip : Asset
     /// <summary>Starts rendering a clip rendered ahead on another thread, once; nothing for other clips.</summary>
     public void BeginRendering()
     {
-        if (render is null || expectedCount == 0) return;
-        ahead = Task.Run(render);
-        render = null;
+        lock (rendering)
+        {
+            if (render is null || expectedCount == 0) return;
+            ahead = Task.Run(render);
+            render = null;
+        }
     }
 
     private float[]? Resolve()
+    {
+        lock (rendering) return samples ?? RenderOnce();
+    }
+
+    private float[]? RenderOnce()
     {
         float[]? made;
         if (ahead is not null)
@@ -98,7 +109,8 @@ public sealed class AudioClip : Asset
         if (made is not { Length: > 0 }) throw new InvalidDataException($"Clip '{Name}' rendered no samples");
         if (expectedCount > 0 && made.Length != expectedCount)
             throw new InvalidDataException($"Clip '{Name}' announced {expectedCount} samples and rendered {made.Length}");
-        return samples = made;
+        Volatile.Write(ref samples, made);
+        return made;
     }
 
     public override string ToString() => Name;

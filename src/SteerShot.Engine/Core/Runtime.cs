@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SteerShot.Engine.Animation;
 using SteerShot.Engine.Audio;
 using SteerShot.Engine.Files;
@@ -12,11 +13,24 @@ namespace SteerShot.Engine.Core;
 /// <summary>
 /// One running game: its scenes, clock, devices and systems. A host makes it, feeds it device
 /// state and frame times, and calls <see cref="RunFrame"/> and <see cref="EndFrame"/> around
-/// its drawing. Game code reaches the running one through <see cref="Current"/>.
+/// its drawing. Game code reaches the running one through <see cref="Current"/>, and keeps
+/// what belongs to one game in a <see cref="RuntimeLocal{T}"/>, so that games side by side in
+/// one process (the tests') stay apart.
 /// </summary>
 public sealed class Runtime : IDisposable
 {
-    private static Runtime? current;
+    // PERF: the facades reach the current runtime about 50 times a battle frame, and a thousand
+    // times in a frame of a thousand stepping objects, which looking up the flow's own made half
+    // as long again (30 to 45 us). The desktop makes one runtime a process, which a static field
+    // answers at no measurable cost; only once a second one is made (as tests make them, side by
+    // side) is each flow's looked up.
+    private static readonly AsyncLocal<Runtime?> FlowCurrent = new();
+    private static readonly Lock Counting = new();
+    private static Runtime? sole;
+    private static int made;
+    private static int localsReserved;
+
+    private object?[] locals = [];
     private bool quitBroadcast;
     private readonly List<Action?> frameChecks = new();
     private bool frameChecksHaveHoles;
@@ -42,14 +56,25 @@ public sealed class Runtime : IDisposable
         Audio = new AudioSystem(this);
         Tweens = new TweenRunner(this);
         Ui = new UiSystem(this);
-        current = this;
+        // Counted and noted in one step, so a first runtime made beside a second cannot leave
+        // itself noted as the only one after the second cleared it.
+        lock (Counting) sole = ++made == 1 ? this : null;
+        FlowCurrent.Value = this;
         Injector = options.Injector?.Invoke(this);
     }
 
-    /// <summary>The runtime that game code talks to; set by the most recently made runtime.</summary>
-    public static Runtime Current => current ?? throw new InvalidOperationException("No game runtime is running");
+    /// <summary>
+    /// The runtime that game code talks to: the one most recently made, started or stepped in
+    /// this flow of execution (it follows into the tasks the flow starts, never back out).
+    /// </summary>
+    public static Runtime Current => sole ?? FlowCurrentOrThrow();
 
-    public static bool HasCurrent => current is not null;
+    public static bool HasCurrent => CurrentOrNone is not null;
+
+    internal static Runtime? CurrentOrNone => sole ?? FlowCurrent.Value;
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static Runtime FlowCurrentOrThrow() => FlowCurrent.Value ?? throw new InvalidOperationException("No game runtime is running");
 
     public RuntimeOptions Options { get; }
     public FrameClock Time { get; }
@@ -85,7 +110,17 @@ public sealed class Runtime : IDisposable
         Scenes.LoadNow(sceneIndex);
     }
 
-    public void MakeCurrent() => current = this;
+    public void MakeCurrent() => FlowCurrent.Value = this;
+
+    internal static int ReserveLocal() => Interlocked.Increment(ref localsReserved) - 1;
+
+    internal object? GetLocal(int index) => index < locals.Length ? locals[index] : null;
+
+    internal void SetLocal(int index, object? value)
+    {
+        if (index >= locals.Length) Array.Resize(ref locals, Math.Max(index + 1, 2 * locals.Length));
+        locals[index] = value;
+    }
 
     /// <summary>Everything of a frame before drawing.</summary>
     public void RunFrame(float deltaTime)
@@ -196,6 +231,8 @@ public sealed class Runtime : IDisposable
             FinishQuit();
         }
         Files.WaitForAll();
-        if (current == this) current = null;
+        lock (Counting)
+            if (sole == this) sole = null;
+        if (FlowCurrent.Value == this) FlowCurrent.Value = null;
     }
 }

@@ -4,13 +4,14 @@ using SteerShot.Engine.Facades;
 namespace Tavrin.ObserverPattern;
 
 /// <summary>
-/// The scene's event bus: one live dispatcher per scene, made on first use and gone with the scene.
+/// The scene's event bus: one live dispatcher per scene of each running game, made on first use
+/// and gone with the scene.
 /// Each id keeps an immutable array of callbacks that is swapped on every change, so a delivery
 /// in progress keeps walking the array it started with whatever its callbacks register or remove.
 /// </summary>
 public class EventDispatcher : Component
 {
-    private static EventDispatcher? instance;
+    private static readonly RuntimeLocal<EventDispatcher> Slot = new();
 
     // Runtime registrations: a copy of a template starts with none of its own.
     [NotCloned]
@@ -21,27 +22,30 @@ public class EventDispatcher : Component
     {
         get
         {
-            if (instance.IsAlive()) return instance;
+            var held = Slot.Value;
+            if (held.IsAlive()) return held;
             var holder = new SceneObject("Event Dispatcher");
             // While a scene is still being built the creation step waits, so claim the slot here too.
-            instance = holder.AddComponent<EventDispatcher>();
-            return instance;
+            held = holder.AddComponent<EventDispatcher>();
+            Slot.Value = held;
+            return held;
         }
     }
 
     protected override void Awake()
     {
-        if (instance.IsAlive() && instance != this)
+        var held = Slot.Value;
+        if (held.IsAlive() && held != this)
         {
             SceneObject.DestroyImmediate(SceneObject);
             return;
         }
-        instance = this;
+        Slot.Value = this;
     }
 
     protected override void OnDestroy()
     {
-        if (instance == this) ClearAllListener();
+        if (Slot.Value == this) ClearAllListener();
     }
 
     public void RegisterListener(EventID _event, Action<object?> callback)

@@ -49,6 +49,36 @@ public class AudioClipTests
         Assert.False(clip.IsRenderingAhead);
     }
 
+    [Fact]
+    public void Readers_on_two_threads_at_once_share_one_rendering()
+    {
+        using var rendering = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        var renders = 0;
+        var clip = AudioClip.Rendered("Click", 100, () =>
+        {
+            Interlocked.Increment(ref renders);
+            rendering.Set();
+            release.Wait();
+            return new float[25];
+        });
+        float[]? first = null, second = null;
+        var a = new Thread(() => first = clip.Samples);
+        a.Start();
+        rendering.Wait();
+        var b = new Thread(() => second = clip.Samples);
+        b.Start();
+        // The second reader blocks: on the first one's rendering, or in a rendering of its own.
+        SpinWait.SpinUntil(() => (b.ThreadState & ThreadState.WaitSleepJoin) != 0);
+        release.Set();
+        a.Join();
+        b.Join();
+
+        Assert.Equal(1, renders);
+        Assert.NotNull(first);
+        Assert.Same(first, second);
+    }
+
     public static TheoryData<string, Func<AudioClip>> Faulty => new()
     {
         { "announced 50", () => AudioClip.RenderedAhead("Music", 100, 50, () => new float[49]) },

@@ -88,6 +88,23 @@ public class BaseSingletonTests
         Assert.Equal(2, Round.Awoken.Count);
     }
 
+    [Fact]
+    public void Each_running_game_has_its_own_instance()
+    {
+        using var a = GameHosts.Empty();
+        var inA = new SceneObject("in a").AddComponent<Round>();
+        using var b = GameHosts.Empty();
+        Assert.Null(Round.Instance);
+        var inB = new SceneObject("in b").AddComponent<Round>();
+        b.Step();
+
+        Assert.True(inB.IsAlive()); // no duplicate of the other game's
+        Assert.Same(inB, Round.Instance);
+        a.Runtime.MakeCurrent();
+        Assert.Same(inA, Round.Instance);
+        Assert.Equal([inA, inB], Round.Awoken);
+    }
+
     private sealed class Round : BaseSingleton<Round>
     {
         public static readonly List<Round> Awoken = new();

@@ -204,5 +204,20 @@ public class EventDispatcherTests
         Assert.Empty(heard);
     }
 
+    [Fact]
+    public void Each_running_game_has_its_own_bus()
+    {
+        using var a = GameHosts.Empty();
+        EventDispatcherExtension.RegisterListener(EventID.StartRound, Hear("a"));
+        using var b = GameHosts.Empty();
+        EventDispatcherExtension.RegisterListener(EventID.StartRound, Hear("b"));
+
+        EventDispatcherExtension.PostEvent(EventID.StartRound);
+        a.Runtime.MakeCurrent();
+        EventDispatcherExtension.PostEvent(EventID.StartRound, 1);
+
+        Assert.Equal(["b", "a:1"], heard);
+    }
+
     private sealed class Marker : Component;
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using SteerShot.Engine.Animation;
 using SteerShot.Engine.Core;
@@ -14,11 +15,12 @@ public static class EnemyTemplates
     /// <summary>Models are authored about 2 units tall; the arena's camera wants them a little larger.</summary>
     public const float FigureScale = 1.3f;
 
-    private static readonly Dictionary<string, SceneObject> Built = new(StringComparer.Ordinal);
+    // Every game of the process shares it, and the tests run several at once.
+    private static readonly ConcurrentDictionary<string, SceneObject> Built = new(StringComparer.Ordinal);
 
     public static SceneObject Of(EnemyKind kind)
     {
-        if (!Built.TryGetValue(kind.Tag, out var template)) Built.Add(kind.Tag, template = Build(kind));
+        if (!Built.TryGetValue(kind.Tag, out var template)) template = Built.GetOrAdd(kind.Tag, Build(kind));
         return template;
     }
 

@@ -22,8 +22,8 @@ public static class GameAnimators
     private static AnimatorController? enemy;
     private static AnimatorController? character;
 
-    public static AnimatorController Enemy => enemy ??= BuildEnemy();
-    public static AnimatorController Character => character ??= BuildCharacter();
+    public static AnimatorController Enemy => LazyInitializer.EnsureInitialized(ref enemy, BuildEnemy);
+    public static AnimatorController Character => LazyInitializer.EnsureInitialized(ref character, BuildCharacter);
 
     private static AnimatorController BuildEnemy()
     {

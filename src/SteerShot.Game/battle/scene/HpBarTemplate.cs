@@ -15,7 +15,7 @@ public static class HpBarTemplate
     private static SceneObject? template;
 
     /// <summary>One template for the run; every enemy's bar is a copy of it.</summary>
-    public static SceneObject Template => template ??= Build();
+    public static SceneObject Template => LazyInitializer.EnsureInitialized(ref template, Build);
 
     private static SceneObject Build()
     {

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SteerShot.Engine.Core;
 using SteerShot.Engine.Physics;
 
@@ -9,11 +10,12 @@ public static class ProjectileTemplates
 {
     public const float Radius = 0.3f;
 
-    private static readonly Dictionary<ProjectileType, SceneObject> Built = new();
+    // Every game of the process shares it, and the tests run several at once.
+    private static readonly ConcurrentDictionary<ProjectileType, SceneObject> Built = new();
 
     public static SceneObject Of(ProjectileType type)
     {
-        if (!Built.TryGetValue(type, out var template)) Built.Add(type, template = Build(ProjectileLook.Of(type)));
+        if (!Built.TryGetValue(type, out var template)) template = Built.GetOrAdd(type, Build(ProjectileLook.Of(type)));
         return template;
     }
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SteerShot.Engine.Core;
 
 /// <summary>
@@ -9,7 +10,8 @@ public sealed class StageScene(StageDefinition stage) : ISceneBuilder
     /// <summary>How many copies of each enemy the pool makes at a time.</summary>
     public const byte PoolSize = 8;
 
-    private static readonly Dictionary<int, SceneObject> Pools = new();
+    // Every game of the process shares it, and the tests run several at once.
+    private static readonly ConcurrentDictionary<int, SceneObject> Pools = new();
 
     public StageDefinition Stage { get; } = stage;
     public string Name => $"Stage {Stage.Number}";
@@ -69,7 +71,6 @@ public sealed class StageScene(StageDefinition stage) : ISceneBuilder
             var kind = EnemyKind.ByTag(stage.EnemyLevels[i]);
             pool.PoolList.Add(new Tavrin.Utilities.ObjectPooling.Pool { Tag = kind.Tag, Prefab = EnemyTemplates.Of(kind), Size = PoolSize });
         }
-        Pools.Add(stage.Number, template);
-        return template;
+        return Pools.GetOrAdd(stage.Number, template);
     }
 }

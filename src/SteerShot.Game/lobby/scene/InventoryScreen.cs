@@ -22,7 +22,7 @@ public static class InventoryScreen
 
         hud.ItemPageHolder = ItemShopScreen.PageWindow(panel.RectTransform, new Vector2(0, -10), ItemShopScreen.PageSize).Book.SceneObject;
         hud.ItemPagePrefab = ItemShopScreen.Page(ref pageTemplate, "Inventory Page", ItemShopScreen.PageSize, CardSize.X, ItemShopScreen.CardSpacing);
-        hud.ItemBoughtPrefab = cardTemplate ??= Card();
+        hud.ItemBoughtPrefab = LazyInitializer.EnsureInitialized(ref cardTemplate, Card);
         var hint = UiKit.Rect(panel.RectTransform, "Swipe Hint", UiKit.BottomCentre, UiKit.BottomCentre, new Vector2(0, 14), new Vector2(800, 28));
         UiKit.Label(hint, "Equip the projectile you fire in battle", 20, new Color(1, 1, 1, 0.6f), bold: false);
         return new LobbyPopup(canvas, panel);

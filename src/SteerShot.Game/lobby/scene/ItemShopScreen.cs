@@ -34,7 +34,7 @@ public static class ItemShopScreen
         var window = PageWindow(panel.RectTransform, new Vector2(0, -10), PageSize);
         hud.ProjectilesPageHolder = window.Book.SceneObject;
         hud.ProjectilePagePrefab = Page(ref pageTemplate, "Shop Page", PageSize, CardSize.X, CardSpacing);
-        hud.ShopItemPrefab = cardTemplate ??= Card();
+        hud.ShopItemPrefab = LazyInitializer.EnsureInitialized(ref cardTemplate, Card);
 
         var notice = UiKit.Rect(panel.RectTransform, "No Item Notice", UiKit.Centre, UiKit.Centre, new Vector2(0, -10), new Vector2(800, 120));
         hud.txtNoItemInform = UiKit.Label(notice, "You own every projectile!\nEquip your favourite in the inventory.", 36, LobbyPopup.Soft);
@@ -69,7 +69,7 @@ public static class ItemShopScreen
         var layout = page.AddComponent<HorizontalLayoutGroup>();
         layout.Spacing = spacing;
         layout.Padding = new RectPadding((size.X - 3 * cardWidth - 2 * spacing) / 2, 0, 0, 0);
-        return cache = page;
+        return Interlocked.CompareExchange(ref cache, page, null) ?? page;
     }
 
     private static SceneObject Card()

@@ -16,9 +16,9 @@ public static class LobbyArt
     private static Sprite? splash, backdrop, locked;
 
     // PERF: painted when a window first shows them; the headless host never does.
-    public static Sprite Splash => splash ??= Sprite.Painted("Splash Art", ArtWidth, ArtHeight, () => PaintSplash().ToPixels());
-    public static Sprite Backdrop => backdrop ??= Sprite.Painted("Lobby Backdrop", ArtWidth, ArtHeight, () => PaintBackdrop().ToPixels());
-    public static Sprite LockIcon => locked ??= Sprite.Painted("Lock", 48, 48, () => PaintLock().ToPixels());
+    public static Sprite Splash => LazyInitializer.EnsureInitialized(ref splash, () => Sprite.Painted("Splash Art", ArtWidth, ArtHeight, () => PaintSplash().ToPixels()));
+    public static Sprite Backdrop => LazyInitializer.EnsureInitialized(ref backdrop, () => Sprite.Painted("Lobby Backdrop", ArtWidth, ArtHeight, () => PaintBackdrop().ToPixels()));
+    public static Sprite LockIcon => LazyInitializer.EnsureInitialized(ref locked, () => Sprite.Painted("Lock", 48, 48, () => PaintLock().ToPixels()));
 
     /// <summary>The shot's path across the splash: a weave from the lower left to the upper right.</summary>
     public static Vector2 TrailPoint(float t) => new(40 + t * 520, 280 - t * 110 + MathF.Sin(t * MathF.PI * 3) * 45);

@@ -12,8 +12,7 @@ using SteerShot.Engine.Facades;
 /// </summary>
 public sealed class SimulatedStore : IStoreBackend, IStoreController, IExtensionProvider, IAppleExtensions
 {
-    private static SimulatedStore? current;
-    private static Runtime? currentOwner;
+    private static readonly RuntimeLocal<SimulatedStore> Slot = new();
 
     private readonly List<StoreProduct> products = new();
     private readonly List<(long Frame, Action Answer)> answers = new();
@@ -24,23 +23,8 @@ public sealed class SimulatedStore : IStoreBackend, IStoreController, IExtension
     private StoreOverlay? overlay;
 
     /// <summary>The running game's store, made on first use in each run.</summary>
-    public static SimulatedStore Current
-    {
-        get
-        {
-            // It stands in for the platform's store, which lives once per run of the game: it keys
-            // itself on the running game, which no facade hands out.
-#pragma warning disable RS0030
-            var runtime = Runtime.Current;
-#pragma warning restore RS0030
-            if (current is null || !ReferenceEquals(currentOwner, runtime))
-            {
-                current = new SimulatedStore();
-                currentOwner = runtime;
-            }
-            return current;
-        }
-    }
+    // It stands in for the platform's store, which lives once per run of the game.
+    public static SimulatedStore Current => Slot.Value ??= new SimulatedStore();
 
     /// <summary>Game time from a start to its answer.</summary>
     public float InitializeSeconds { get; set; } = 0.25f;

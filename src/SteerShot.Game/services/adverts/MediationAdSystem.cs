@@ -23,8 +23,20 @@ public class MediationAdSystem : IAdSystem
 
     public event Action? OnAdDone;
 
-    /// <summary>Which SDK a service built by the container speaks to; tests put a scripted one here.</summary>
-    public static Func<IAdvertSdk> SdkFactory { get; set; } = static () => new SimulatedAdvertSdk();
+    private static readonly Func<IAdvertSdk> Shipped = static () => new SimulatedAdvertSdk();
+
+    // A test's choice holds for its own flow of execution, so tests side by side keep theirs.
+    private static readonly AsyncLocal<Func<IAdvertSdk>?> ChosenFactory = new();
+
+    /// <summary>
+    /// Which SDK a service built by the container speaks to; tests put a scripted one here, for
+    /// the code they run and the tasks it starts.
+    /// </summary>
+    public static Func<IAdvertSdk> SdkFactory
+    {
+        get => ChosenFactory.Value ?? Shipped;
+        set => ChosenFactory.Value = value;
+    }
 
     [Inject]
     public MediationAdSystem() : this(SdkFactory()) { }

@@ -7,7 +7,7 @@ public static class ProjectileCatalogue
 {
     private static ProjectileInfoList? list;
 
-    public static ProjectileInfoList List => list ??= Build();
+    public static ProjectileInfoList List => LazyInitializer.EnsureInitialized(ref list, Build);
 
     private static ProjectileInfoList Build()
     {

@@ -17,7 +17,10 @@ public sealed class GameSettings
     public const string StorePrefixVariable = "STEERSHOT_STORE_PREFIX";
     public const string AdsFailVariable = "STEERSHOT_ADS_FAIL";
 
-    private static GameSettings? current;
+    private static GameSettings? installed;
+
+    // A test's own settings hold for its own flow of execution, so tests side by side keep theirs.
+    private static readonly AsyncLocal<GameSettings?> Chosen = new();
 
     private GameSettings(string saveKey, string adAppKey, string storePrefix, bool simulatedAdsFail, string source)
     {
@@ -43,11 +46,14 @@ public sealed class GameSettings
     /// <summary>The settings file these were read from, for messages.</summary>
     public string Source { get; }
 
-    /// <summary>The run's settings, read from beside the executable on first use; tests may set their own.</summary>
+    /// <summary>
+    /// The run's settings, read from beside the executable on first use; tests may set their own,
+    /// for the code they run and the tasks it starts.
+    /// </summary>
     public static GameSettings Current
     {
-        get => current ??= Load(Path.Combine(AppContext.BaseDirectory, FileName), Environment.GetEnvironmentVariable);
-        set => current = value;
+        get => Chosen.Value ?? LazyInitializer.EnsureInitialized(ref installed, static () => Load(Path.Combine(AppContext.BaseDirectory, FileName), Environment.GetEnvironmentVariable));
+        set => Chosen.Value = value;
     }
 
     /// <summary>

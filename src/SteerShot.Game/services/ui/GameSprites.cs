@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using SteerShot.Engine.Mathematics;
 using SteerShot.Engine.Ui;
@@ -8,13 +9,14 @@ using SteerShot.Engine.Ui;
 /// </summary>
 public static class GameSprites
 {
-    private static readonly Dictionary<string, Sprite> Cache = new(StringComparer.Ordinal);
+    // Every game of the process shares it, and the tests run several at once.
+    private static readonly ConcurrentDictionary<string, Sprite> Cache = new(StringComparer.Ordinal);
 
     // PERF: painted when a window first shows it, not when a scene is built: the lobby alone
     // builds popups with 13 MB of panels that its main menu never shows.
     private static Sprite Get(string name, int width, int height, Func<PixelCanvas> paint)
     {
-        if (!Cache.TryGetValue(name, out var sprite)) Cache.Add(name, sprite = Sprite.Painted(name, width, height, () => paint().ToPixels()));
+        if (!Cache.TryGetValue(name, out var sprite)) sprite = Cache.GetOrAdd(name, Sprite.Painted(name, width, height, () => paint().ToPixels()));
         return sprite;
     }
 

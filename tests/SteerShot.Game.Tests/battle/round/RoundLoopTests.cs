@@ -23,25 +23,29 @@ public class RoundLoopTests
         Assert.Empty(battle.ShownEnemies());
     }
 
+    // Sixtieths of a second add up to a hair less than each whole second, so those ticks come a
+    // frame late. Half seconds add up exactly and land the remaining time on each whole second,
+    // where a tick is due at once; one sounded only below it would move to frames 3 and 5.
     [Theory]
-    [InlineData(3f, new[] { "3", "2", "1" })]
-    [InlineData(2.5f, new[] { "2", "1", "0" })]
-    [InlineData(2.7f, new[] { "3", "2", "1" })]
-    public void The_countdown_ticks_once_a_whole_second_from_its_start_and_never_at_zero(float seconds, string[] labels)
+    [InlineData(3f, 1f / 60f, new[] { "3", "2", "1" }, new[] { 1, 61, 121 })]
+    [InlineData(2.5f, 1f / 60f, new[] { "2", "1", "0" }, new[] { 1, 61, 121 })]
+    [InlineData(2.7f, 1f / 60f, new[] { "3", "2", "1" }, new[] { 1, 61, 121 })]
+    [InlineData(3f, 0.5f, new[] { "3", "2", "1" }, new[] { 1, 2, 4 })]
+    public void The_countdown_ticks_once_a_whole_second_from_its_start_and_never_at_zero(float seconds, float frame, string[] labels, int[] tickFrames)
     {
         using var battle = new BattleScene { StartCountdown = seconds }.Start();
         battle.Hud.btnStartGame.OnClick.Invoke();
-        var ticks = new List<string>();
+        var ticks = new List<(int Frame, string Label)>();
         var lastCount = 0;
-        for (var i = 0; i < 60 * 4 && Timer("RoundTimer").IsCountdown(); i++)
+        for (var i = 1; i <= 60 * 4 && Timer("RoundTimer").IsCountdown(); i++)
         {
-            battle.Step();
+            battle.Step(1, frame);
             var count = battle.Sounds.Count("Countdown");
-            if (count != lastCount) ticks.Add(battle.Hud.txtStartRoundTimer.Text);
+            if (count != lastCount) ticks.Add((i, battle.Hud.txtStartRoundTimer.Text));
             lastCount = count;
         }
 
-        Assert.Equal(labels, ticks);
+        Assert.Equal(labels.Zip(tickFrames, (label, at) => (at, label)), ticks);
         Assert.False(battle.Hud.txtStartRoundTimer.Enabled);
         battle.Step(2);
         Assert.Equal(labels.Length, battle.Sounds.Count("Countdown"));

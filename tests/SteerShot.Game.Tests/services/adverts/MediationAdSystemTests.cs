@@ -23,6 +23,22 @@ public sealed class MediationAdSystemTests : IDisposable
         Assert.Empty(ads.Host.Log());
     }
 
+    [Fact]
+    public async Task A_scripted_sdk_holds_for_the_flow_that_chose_it_and_the_tasks_it_starts()
+    {
+        var scripted = new SimulatedAdvertSdk(failLoads: false);
+        MediationAdSystem.SdkFactory = () => scripted;
+
+        await Task.Run(() =>
+        {
+            _ = new MediationAdSystem();
+            MediationAdSystem.SdkFactory = () => new SimulatedAdvertSdk(failLoads: true);
+        });
+        _ = new MediationAdSystem();
+
+        Assert.Equal(2, scripted.InitCount); // the task's service and this one
+    }
+
     [Theory]
     [InlineData((AdType)2)]
     [InlineData((AdType)255)]

@@ -115,6 +115,23 @@ public sealed class GameSettingsTests : IDisposable
         Assert.Equal(expected, $"{settings.SaveKey} {settings.AdAppKey} {settings.StorePrefix} {settings.SimulatedAdsFail}");
     }
 
+    [Fact]
+    public async Task Settings_a_test_chooses_hold_for_its_own_flow_and_the_tasks_it_starts()
+    {
+        var mine = Load(File("{ \"StorePrefix\": \"org.example.mine\" }"));
+        GameSettings.Current = mine;
+
+        var seenInTask = await Task.Run(() =>
+        {
+            var seen = GameSettings.Current;
+            GameSettings.Current = Load(Path.Combine(folder, "absent.json"));
+            return seen;
+        });
+
+        Assert.Same(mine, seenInTask);
+        Assert.Same(mine, GameSettings.Current);
+    }
+
     [Theory]
     [InlineData("1", true)]
     [InlineData("TRUE", true)]

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SteerShot.Engine.Audio;
 using SteerShot.Engine.Core;
 
@@ -9,7 +10,8 @@ using SteerShot.Engine.Core;
 public static class GameSounds
 {
     private static readonly SoundBank Bank = new();
-    private static readonly Dictionary<string, AudioClip> Clips = new(StringComparer.Ordinal);
+    // Every game of the process shares it, and the tests run several at once.
+    private static readonly ConcurrentDictionary<string, AudioClip> Clips = new(StringComparer.Ordinal);
 
     public static AudioMixerGroup Music { get; } = new("Music");
     public static AudioMixerGroup Sfx { get; } = new("SFX");
@@ -25,8 +27,7 @@ public static class GameSounds
         clip = Bank.MusicSampleCount(name) is { } count
             ? AudioClip.RenderedAhead(name, Bank.SampleRate, count, () => Bank.Render(name))
             : AudioClip.Rendered(name, Bank.SampleRate, () => Bank.Render(name));
-        Clips.Add(name, clip);
-        return clip;
+        return Clips.GetOrAdd(name, clip);
     }
 
     /// <summary>The clip a projectile's shot plays.</summary>
