@@ -118,13 +118,13 @@ public sealed class GameSettingsTests : IDisposable
     [Fact]
     public async Task Settings_a_test_chooses_hold_for_its_own_flow_and_the_tasks_it_starts()
     {
-        var mine = Load(File("{ \"StorePrefix\": \"org.example.mine\" }"));
+        var mine = Load(FileWith(("StorePrefix", "\"org.example.mine\"")));
         GameSettings.Current = mine;
 
         var seenInTask = await Task.Run(() =>
         {
             var seen = GameSettings.Current;
-            GameSettings.Current = Load(Path.Combine(folder, "absent.json"));
+            GameSettings.Current = Load(FileWith());
             return seen;
         });
 
