@@ -20,9 +20,39 @@ public class Transform : Component
     public int ChildCount => children.Count;
     public Transform GetChild(int index) => children[index];
 
-    public virtual Vector3 LocalPosition { get => localPosition; set => localPosition = value; }
-    public Quaternion LocalRotation { get => localRotation; set => localRotation = Quaternion.Normalize(value); }
-    public Vector3 LocalScale { get => localScale; set => localScale = value; }
+    public virtual Vector3 LocalPosition
+    {
+        get => localPosition;
+        set
+        {
+            if (localPosition == value) return;
+            localPosition = value;
+            NoteMoved();
+        }
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => localRotation;
+        set
+        {
+            var rotation = Quaternion.Normalize(value);
+            if (localRotation == rotation) return;
+            localRotation = rotation;
+            NoteMoved();
+        }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set
+        {
+            if (localScale == value) return;
+            localScale = value;
+            NoteMoved();
+        }
+    }
 
     public Vector3 Position
     {
@@ -114,6 +144,7 @@ public class Transform : Component
         if (Parent is null) return;
         Parent.children.Remove(this);
         Parent.children.Add(this);
+        SceneObject.NoteUiChange();
     }
 
     internal void SetParentRaw(Transform? parent)
@@ -122,6 +153,7 @@ public class Transform : Component
         if (parent is not null) parent.children.Add(this);
         else SceneObject.OwnerScene?.AddRoot(SceneObject);
         if (parent is not null && SceneObject.UiBelow) parent.SceneObject.MarkUiBelow();
+        SceneObject.NoteUiChange();
         OnParentChanged();
     }
 
@@ -130,6 +162,17 @@ public class Transform : Component
         if (Parent is not null) Parent.children.Remove(this);
         else SceneObject.OwnerScene?.RemoveRoot(SceneObject);
         Parent = null;
+        SceneObject.NoteUiChange();
+    }
+
+    /// <summary>
+    /// Tells the scene that this moved, when that may move UI: a figure of the world with no UI
+    /// under it moves nothing the UI draws.
+    /// </summary>
+    // PERF: a world object's move costs a flag test; the UI keeps its walk.
+    private protected void NoteMoved()
+    {
+        if (Owner is { ShapesUi: true } obj) obj.NoteUiChange();
     }
 
     /// <summary>Lets a rectangle transform keep its anchored place when its parent changes.</summary>
