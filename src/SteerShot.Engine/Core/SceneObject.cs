@@ -127,7 +127,6 @@ public sealed class SceneObject : EngineObject
     {
         components.Add(component);
         NoteComponent(component);
-        if (MayHoldUi) NoteUiChange();
     }
 
     /// <summary>The first live component of class or interface <typeparamref name="T"/> on this object.</summary>

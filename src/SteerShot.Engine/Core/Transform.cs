@@ -150,19 +150,25 @@ public class Transform : Component
     internal void SetParentRaw(Transform? parent)
     {
         Parent = parent;
-        if (parent is not null) parent.children.Add(this);
+        if (parent is not null)
+        {
+            parent.children.Add(this);
+            if (SceneObject.UiBelow) parent.SceneObject.MarkUiBelow();
+            SceneObject.NoteUiChange();
+        }
         else SceneObject.OwnerScene?.AddRoot(SceneObject);
-        if (parent is not null && SceneObject.UiBelow) parent.SceneObject.MarkUiBelow();
-        SceneObject.NoteUiChange();
         OnParentChanged();
     }
 
     internal void DetachFromParent()
     {
-        if (Parent is not null) Parent.children.Remove(this);
+        if (Parent is not null)
+        {
+            Parent.children.Remove(this);
+            SceneObject.NoteUiChange();
+        }
         else SceneObject.OwnerScene?.RemoveRoot(SceneObject);
         Parent = null;
-        SceneObject.NoteUiChange();
     }
 
     /// <summary>

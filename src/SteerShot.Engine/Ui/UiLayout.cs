@@ -14,7 +14,8 @@ namespace SteerShot.Engine.Ui;
 /// counts such changes; a kept walk whose counts, scene and screen still match is the one a new
 /// walk would make. So a frame walks once however often it is asked (the pointer pass, the
 /// draw, every raycast of game code), and whatever a click handler or a game step changes in
-/// between is drawn and hit-tested in the same frame.
+/// between is drawn and hit-tested in the same frame. A frame that resizes walks twice: once to
+/// tell the scalers, whose listeners may change anything, and once over what they left.
 /// </summary>
 internal sealed class UiLayout(Runtime runtime)
 {
@@ -23,7 +24,7 @@ internal sealed class UiLayout(Runtime runtime)
     private int hierarchyCounter;
     private bool walking;
 
-    // What the kept walk was made from; a walk that ran game code (a resize's listeners) is kept for nothing.
+    // What the kept walk was made from; a walk that ran game code (a resize's listeners) is not kept.
     private bool kept;
     private Scene? walkedScene;
     private int sceneChanges, persistentChanges, screenWidth, screenHeight;
@@ -75,6 +76,9 @@ internal sealed class UiLayout(Runtime runtime)
         try
         {
             Walk();
+            // The listeners of a resize ran game code in the walk, which may have changed what it had
+            // passed already; the walk after theirs finds the screen as they left it, and nothing runs.
+            if (!kept) Walk();
         }
         finally
         {
