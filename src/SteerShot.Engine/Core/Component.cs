@@ -48,6 +48,13 @@ public abstract class Component : EngineObject
     /// <summary>The object this is on, or null before it is attached.</summary>
     internal SceneObject? Owner => owner;
 
+    /// <summary>Sets a field that the UI's walk reads, and tells the scene so.</summary>
+    private protected void SetForUi<T>(ref T field, T value)
+    {
+        field = value;
+        owner?.NoteUiChange();
+    }
+
     public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => SceneObject.GetComponentInChildren<T>(includeInactive);
 

@@ -20,39 +20,9 @@ public class Transform : Component
     public int ChildCount => children.Count;
     public Transform GetChild(int index) => children[index];
 
-    public virtual Vector3 LocalPosition
-    {
-        get => localPosition;
-        set
-        {
-            if (localPosition == value) return;
-            localPosition = value;
-            NoteMoved();
-        }
-    }
-
-    public Quaternion LocalRotation
-    {
-        get => localRotation;
-        set
-        {
-            var rotation = Quaternion.Normalize(value);
-            if (localRotation == rotation) return;
-            localRotation = rotation;
-            NoteMoved();
-        }
-    }
-
-    public Vector3 LocalScale
-    {
-        get => localScale;
-        set
-        {
-            if (localScale == value) return;
-            localScale = value;
-            NoteMoved();
-        }
-    }
+    public virtual Vector3 LocalPosition { get => localPosition; set => Move(ref localPosition, value); }
+    public Quaternion LocalRotation { get => localRotation; set => Move(ref localRotation, Quaternion.Normalize(value)); }
+    public Vector3 LocalScale { get => localScale; set => Move(ref localScale, value); }
 
     public Vector3 Position
     {
@@ -172,10 +142,17 @@ public class Transform : Component
     }
 
     /// <summary>
-    /// Tells the scene that this moved, when that may move UI: a figure of the world with no UI
-    /// under it moves nothing the UI draws.
+    /// Sets a part of the pose and tells the scene that this moved, when it did and that may move
+    /// UI: a figure of the world with no UI under it moves nothing the UI draws.
     /// </summary>
     // PERF: a world object's move costs a flag test; the UI keeps its walk.
+    private protected void Move<T>(ref T field, T value) where T : IEquatable<T>
+    {
+        if (field.Equals(value)) return;
+        field = value;
+        NoteMoved();
+    }
+
     private protected void NoteMoved()
     {
         if (Owner is { ShapesUi: true } obj) obj.NoteUiChange();

@@ -16,25 +16,9 @@ public sealed class Canvas : Component
     private int sortOrder;
     private bool overrideSorting;
 
-    public int SortOrder
-    {
-        get => sortOrder;
-        set
-        {
-            sortOrder = value;
-            Owner?.NoteUiChange();
-        }
-    }
+    public int SortOrder { get => sortOrder; set => SetForUi(ref sortOrder, value); }
 
-    public bool OverrideSorting
-    {
-        get => overrideSorting;
-        set
-        {
-            overrideSorting = value;
-            Owner?.NoteUiChange();
-        }
-    }
+    public bool OverrideSorting { get => overrideSorting; set => SetForUi(ref overrideSorting, value); }
 
     [NotCloned] internal readonly List<Graphic> DrawList = new(32);
     [NotCloned] internal int HierarchyOrder;

@@ -16,25 +16,9 @@ public sealed class HorizontalLayoutGroup : Component
     private float spacing;
     private RectPadding padding;
 
-    public float Spacing
-    {
-        get => spacing;
-        set
-        {
-            spacing = value;
-            Owner?.NoteUiChange();
-        }
-    }
+    public float Spacing { get => spacing; set => SetForUi(ref spacing, value); }
 
-    public RectPadding Padding
-    {
-        get => padding;
-        set
-        {
-            padding = value;
-            Owner?.NoteUiChange();
-        }
-    }
+    public RectPadding Padding { get => padding; set => SetForUi(ref padding, value); }
 
     public void LayoutNow()
     {

@@ -20,25 +20,18 @@ public class RectTransform : Transform
     private float localZ;
 
     /// <summary>Lower-left anchor as a fraction of the parent's rectangle.</summary>
-    public Vector2 AnchorMin { get => anchorMin; set => Place(ref anchorMin, value); }
+    public Vector2 AnchorMin { get => anchorMin; set => Move(ref anchorMin, value); }
 
     /// <summary>Upper-right anchor as a fraction of the parent's rectangle.</summary>
-    public Vector2 AnchorMax { get => anchorMax; set => Place(ref anchorMax, value); }
+    public Vector2 AnchorMax { get => anchorMax; set => Move(ref anchorMax, value); }
 
     /// <summary>The point the rectangle is placed and scaled about, as a fraction of its own size.</summary>
-    public Vector2 Pivot { get => pivot; set => Place(ref pivot, value); }
+    public Vector2 Pivot { get => pivot; set => Move(ref pivot, value); }
 
-    public Vector2 AnchoredPosition { get => anchoredPosition; set => Place(ref anchoredPosition, value); }
+    public Vector2 AnchoredPosition { get => anchoredPosition; set => Move(ref anchoredPosition, value); }
 
     /// <summary>Size minus the span between the anchors; with point anchors it is the size itself.</summary>
-    public Vector2 SizeDelta { get => sizeDelta; set => Place(ref sizeDelta, value); }
-
-    private void Place(ref Vector2 field, Vector2 value)
-    {
-        if (field == value) return;
-        field = value;
-        NoteMoved();
-    }
+    public Vector2 SizeDelta { get => sizeDelta; set => Move(ref sizeDelta, value); }
 
     /// <summary>Sets anchors, pivot, anchored position and size in one go, as authoring code usually does.</summary>
     public void Set(Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 anchoredPosition, Vector2 sizeDelta)
