@@ -35,6 +35,7 @@ public abstract class Component : EngineObject
         {
             if (enabled == value) return;
             enabled = value;
+            if (owner is { MayHoldUi: true }) owner.NoteUiChange();
             owner?.Runtime?.Lifecycle.OnComponentEnabledChanged(this);
         }
     }
@@ -43,6 +44,16 @@ public abstract class Component : EngineObject
     public bool IsActiveAndEnabled => enabled && owner is { IsDestroyed: false, ActiveInHierarchy: true } && !IsDestroyed;
 
     internal void Attach(SceneObject sceneObject) => owner = sceneObject;
+
+    /// <summary>The object this is on, or null before it is attached.</summary>
+    internal SceneObject? Owner => owner;
+
+    /// <summary>Sets a field that the UI's walk reads, and tells the scene so.</summary>
+    private protected void SetForUi<T>(ref T field, T value)
+    {
+        field = value;
+        owner?.NoteUiChange();
+    }
 
     public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => SceneObject.GetComponentInChildren<T>(includeInactive);

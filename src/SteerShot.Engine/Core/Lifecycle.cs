@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Numerics;
 
 namespace SteerShot.Engine.Core;
@@ -57,10 +56,9 @@ internal sealed class Lifecycle(Runtime runtime)
         if (obj.IsDestroyed || obj.ActiveInHierarchy != active) return;
         // Walk copies: a step may add, remove or move components and children while we walk,
         // and a live index would then skip a neighbour. Whatever a step adds is created by its own call.
-        var components = TakeComponents(obj, out var componentCount);
-        try
+        using (var components = PooledCopy<Component>.ComponentsOf(obj))
         {
-            for (var i = 0; i < componentCount; i++)
+            for (var i = 0; i < components.Count; i++)
             {
                 var c = components[i];
                 if (c is Transform || c.IsDestroyed) continue;
@@ -68,66 +66,26 @@ internal sealed class Lifecycle(Runtime runtime)
                 if (active) Activate(c); else Deactivate(c);
             }
         }
-        finally
-        {
-            ArrayPool<Component>.Shared.Return(components, clearArray: true);
-        }
         var t = obj.Transform;
-        var children = TakeChildren(t, out var childCount);
-        try
+        using var children = PooledCopy<Transform>.ChildrenOf(t);
+        for (var i = 0; i < children.Count; i++)
         {
-            for (var i = 0; i < childCount; i++)
-            {
-                var child = children[i];
-                if (child.Parent != t) continue; // moved away by an earlier step; its own move handled it
-                if (child.SceneObject.ActiveSelf) SetTreeActive(child.SceneObject, active);
-            }
-        }
-        finally
-        {
-            ArrayPool<Transform>.Shared.Return(children, clearArray: true);
+            var child = children[i];
+            if (child.Parent != t) continue; // moved away by an earlier step; its own move handled it
+            if (child.SceneObject.ActiveSelf) SetTreeActive(child.SceneObject, active);
         }
     }
 
     private void DisableTree(SceneObject obj)
     {
-        var components = TakeComponents(obj, out var componentCount);
-        try
+        using (var components = PooledCopy<Component>.ComponentsOf(obj))
         {
-            for (var i = 0; i < componentCount; i++) Deactivate(components[i]);
-        }
-        finally
-        {
-            ArrayPool<Component>.Shared.Return(components, clearArray: true);
+            for (var i = 0; i < components.Count; i++) Deactivate(components[i]);
         }
         var t = obj.Transform;
-        var children = TakeChildren(t, out var childCount);
-        try
-        {
-            for (var i = 0; i < childCount; i++)
-                if (children[i].Parent == t) DisableTree(children[i].SceneObject);
-        }
-        finally
-        {
-            ArrayPool<Transform>.Shared.Return(children, clearArray: true);
-        }
-    }
-
-    // PERF: pooled copies; activation and destruction are not per-frame paths, but pool takes and returns are frequent.
-    private static Component[] TakeComponents(SceneObject obj, out int count)
-    {
-        count = obj.ComponentCount;
-        var copy = ArrayPool<Component>.Shared.Rent(Math.Max(count, 1));
-        for (var i = 0; i < count; i++) copy[i] = obj.GetComponentAt(i);
-        return copy;
-    }
-
-    private static Transform[] TakeChildren(Transform t, out int count)
-    {
-        count = t.ChildCount;
-        var copy = ArrayPool<Transform>.Shared.Rent(Math.Max(count, 1));
-        for (var i = 0; i < count; i++) copy[i] = t.GetChild(i);
-        return copy;
+        using var children = PooledCopy<Transform>.ChildrenOf(t);
+        for (var i = 0; i < children.Count; i++)
+            if (children[i].Parent == t) DisableTree(children[i].SceneObject);
     }
 
     private void Activate(Component c)
@@ -252,20 +210,14 @@ internal sealed class Lifecycle(Runtime runtime)
         if (obj.IsDestroyed) return;
         obj.Destroying = true;
         var t = obj.Transform;
-        var children = TakeChildren(t, out var childCount);
-        try
+        using (var children = PooledCopy<Transform>.ChildrenOf(t))
         {
-            for (var i = childCount - 1; i >= 0; i--)
+            for (var i = children.Count - 1; i >= 0; i--)
                 if (children[i].Parent == t) DestroyTree(children[i].SceneObject);
         }
-        finally
+        using (var components = PooledCopy<Component>.ComponentsOf(obj))
         {
-            ArrayPool<Transform>.Shared.Return(children, clearArray: true);
-        }
-        var components = TakeComponents(obj, out var componentCount);
-        try
-        {
-            for (var i = 0; i < componentCount; i++)
+            for (var i = 0; i < components.Count; i++)
             {
                 var c = components[i];
                 if (c.IsDestroyed || c.Destroying) continue;
@@ -277,10 +229,6 @@ internal sealed class Lifecycle(Runtime runtime)
                 }
                 c.IsDestroyed = true;
             }
-        }
-        finally
-        {
-            ArrayPool<Component>.Shared.Return(components, clearArray: true);
         }
         obj.IsDestroyed = true;
     }

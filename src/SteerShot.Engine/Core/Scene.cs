@@ -25,8 +25,26 @@ public sealed class Scene
 
     public IReadOnlyList<SceneObject> RootObjects => roots;
 
-    internal void AddRoot(SceneObject obj) => roots.Add(obj);
-    internal void RemoveRoot(SceneObject obj) => roots.Remove(obj);
+    /// <summary>
+    /// Counts the changes to this scene that may change what the UI draws or where: objects made,
+    /// destroyed, shown, hidden, moved or re-parented, UI components added, removed or switched.
+    /// The UI keeps its walk while the count stays as it was.
+    /// </summary>
+    internal int UiChanges { get; private set; }
+
+    internal void NoteUiChange() => UiChanges++;
+
+    internal void AddRoot(SceneObject obj)
+    {
+        roots.Add(obj);
+        UiChanges++;
+    }
+
+    internal void RemoveRoot(SceneObject obj)
+    {
+        roots.Remove(obj);
+        UiChanges++;
+    }
 
     /// <summary>The first object with that name, searching every root's hierarchy depth-first.</summary>
     public SceneObject? Find(string name)

@@ -85,6 +85,12 @@ public sealed class SceneObject : EngineObject
     // of figures with no UI anywhere under them: two fifths of the whole headless frame.
     internal bool UiBelow { get; private set; }
 
+    /// <summary>Tells the scene that what its UI draws, or where, may have changed.</summary>
+    internal void NoteUiChange() => OwnerScene?.NoteUiChange();
+
+    /// <summary>True when a move or a hide of this object may change the UI: it holds UI or may be laid out as part of it.</summary>
+    internal bool ShapesUi => UiBelow || Transform is RectTransform;
+
     /// <summary>Marks this object and its ancestors as holding UI below, up to the first already marked.</summary>
     internal void MarkUiBelow()
     {
@@ -106,11 +112,16 @@ public sealed class SceneObject : EngineObject
         component.Attach(this);
         components.Add(component);
         NoteComponent(component);
+        if (MayHoldUi) NoteUiChange();
         Runtime?.Lifecycle.OnComponentAdded(component);
         return component;
     }
 
-    internal void RemoveComponent(Component component) => components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        components.Remove(component);
+        if (MayHoldUi) NoteUiChange();
+    }
 
     internal void AddComponentRaw(Component component)
     {
@@ -169,6 +180,7 @@ public sealed class SceneObject : EngineObject
         if (ActiveSelf == value) return;
         var wasActive = ActiveInHierarchy;
         ActiveSelf = value;
+        if (ShapesUi) NoteUiChange();
         if (Runtime is { } runtime && wasActive != ActiveInHierarchy)
             runtime.Lifecycle.OnHierarchyActiveChanged(this, !wasActive);
     }

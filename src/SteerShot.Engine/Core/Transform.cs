@@ -20,9 +20,9 @@ public class Transform : Component
     public int ChildCount => children.Count;
     public Transform GetChild(int index) => children[index];
 
-    public virtual Vector3 LocalPosition { get => localPosition; set => localPosition = value; }
-    public Quaternion LocalRotation { get => localRotation; set => localRotation = Quaternion.Normalize(value); }
-    public Vector3 LocalScale { get => localScale; set => localScale = value; }
+    public virtual Vector3 LocalPosition { get => localPosition; set => Move(ref localPosition, value); }
+    public Quaternion LocalRotation { get => localRotation; set => Move(ref localRotation, Quaternion.Normalize(value)); }
+    public Vector3 LocalScale { get => localScale; set => Move(ref localScale, value); }
 
     public Vector3 Position
     {
@@ -114,22 +114,48 @@ public class Transform : Component
         if (Parent is null) return;
         Parent.children.Remove(this);
         Parent.children.Add(this);
+        SceneObject.NoteUiChange();
     }
 
     internal void SetParentRaw(Transform? parent)
     {
         Parent = parent;
-        if (parent is not null) parent.children.Add(this);
+        if (parent is not null)
+        {
+            parent.children.Add(this);
+            if (SceneObject.UiBelow) parent.SceneObject.MarkUiBelow();
+            SceneObject.NoteUiChange();
+        }
         else SceneObject.OwnerScene?.AddRoot(SceneObject);
-        if (parent is not null && SceneObject.UiBelow) parent.SceneObject.MarkUiBelow();
         OnParentChanged();
     }
 
     internal void DetachFromParent()
     {
-        if (Parent is not null) Parent.children.Remove(this);
+        if (Parent is not null)
+        {
+            Parent.children.Remove(this);
+            SceneObject.NoteUiChange();
+        }
         else SceneObject.OwnerScene?.RemoveRoot(SceneObject);
         Parent = null;
+    }
+
+    /// <summary>
+    /// Sets a part of the pose and tells the scene that this moved, when it did and that may move
+    /// UI: a figure of the world with no UI under it moves nothing the UI draws.
+    /// </summary>
+    // PERF: a world object's move costs a flag test; the UI keeps its walk.
+    private protected void Move<T>(ref T field, T value) where T : IEquatable<T>
+    {
+        if (field.Equals(value)) return;
+        field = value;
+        NoteMoved();
+    }
+
+    private protected void NoteMoved()
+    {
+        if (Owner is { ShapesUi: true } obj) obj.NoteUiChange();
     }
 
     /// <summary>Lets a rectangle transform keep its anchored place when its parent changes.</summary>

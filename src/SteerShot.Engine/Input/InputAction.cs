@@ -88,14 +88,13 @@ public sealed class InputAction
         wasPressed = false;
         current = Vector2.Zero;
         driver = null;
-        for (var i = 0; i < sources.Length; i++)
+        if (InitialStateCheck)
         {
-            var s = sources[i];
-            s.Last = InitialStateCheck ? Vector2.Zero : s.Read(devices);
-            if (InitialStateCheck) continue;
-            if (ActionSource.Actuation(s.Last) >= s.PressPoint) wasPressed = true;
-            if (ActionSource.Actuation(s.Last) > ActionSource.Actuation(current)) current = s.Last;
+            for (var i = 0; i < sources.Length; i++) sources[i].Last = Vector2.Zero;
+            return;
         }
+        // A source at rest reads zero, so the strongest one is the starting point either way.
+        current = ReadStrongest(devices, out _, out wasPressed)?.Last ?? Vector2.Zero;
     }
 
     private void EvaluatePassThrough(InputDevices devices, double time)
@@ -113,17 +112,7 @@ public sealed class InputAction
 
     private void EvaluateButton(InputDevices devices, double time)
     {
-        var pressed = false;
-        ActionSource? strongest = null;
-        var best = -1f;
-        for (var i = 0; i < sources.Length; i++)
-        {
-            var s = sources[i];
-            s.Last = s.Read(devices);
-            var actuation = ActionSource.Actuation(s.Last);
-            if (actuation >= s.PressPoint) pressed = true;
-            if (actuation > best) { best = actuation; strongest = s; }
-        }
+        var strongest = ReadStrongest(devices, out _, out var pressed);
         if (pressed == wasPressed || strongest is null) return;
         wasPressed = pressed;
         if (pressed)
@@ -143,15 +132,7 @@ public sealed class InputAction
 
     private void EvaluateValue(InputDevices devices, double time)
     {
-        ActionSource? strongest = null;
-        var best = -1f;
-        for (var i = 0; i < sources.Length; i++)
-        {
-            var s = sources[i];
-            s.Last = s.Read(devices);
-            var actuation = ActionSource.Actuation(s.Last);
-            if (actuation > best) { best = actuation; strongest = s; }
-        }
+        var strongest = ReadStrongest(devices, out var best, out _);
         if (strongest is null || strongest.Last == current) return;
         current = strongest.Last;
         if (best > 0f)
@@ -170,6 +151,27 @@ public sealed class InputAction
             inProgress = false;
             Canceled?.Invoke(Context(InputActionPhase.Canceled, driver ?? strongest, Vector2.Zero, time));
         }
+    }
+
+    /// <summary>
+    /// Reads every source into its <see cref="ActionSource.Last"/> and returns the one pushed
+    /// furthest (the first of equals; none without sources), with how far in <paramref name="best"/>;
+    /// <paramref name="pressed"/> tells whether any is at or past its press point.
+    /// </summary>
+    private ActionSource? ReadStrongest(InputDevices devices, out float best, out bool pressed)
+    {
+        ActionSource? strongest = null;
+        best = -1f;
+        pressed = false;
+        for (var i = 0; i < sources.Length; i++)
+        {
+            var s = sources[i];
+            s.Last = s.Read(devices);
+            var actuation = ActionSource.Actuation(s.Last);
+            if (actuation >= s.PressPoint) pressed = true;
+            if (actuation > best) { best = actuation; strongest = s; }
+        }
+        return strongest;
     }
 
     private CallbackContext Context(InputActionPhase phase, ActionSource source, Vector2 value, double time) =>

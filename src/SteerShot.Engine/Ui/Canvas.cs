@@ -13,8 +13,12 @@ namespace SteerShot.Engine.Ui;
 /// </summary>
 public sealed class Canvas : Component
 {
-    public int SortOrder;
-    public bool OverrideSorting;
+    private int sortOrder;
+    private bool overrideSorting;
+
+    public int SortOrder { get => sortOrder; set => SetForUi(ref sortOrder, value); }
+
+    public bool OverrideSorting { get => overrideSorting; set => SetForUi(ref overrideSorting, value); }
 
     [NotCloned] internal readonly List<Graphic> DrawList = new(32);
     [NotCloned] internal int HierarchyOrder;
@@ -63,14 +67,16 @@ public sealed class Canvas : Component
     protected internal override void Awake() => SyncRootScale();
 
     /// <summary>
-    /// Each UI pass, for every canvas it walks: a root canvas's scaler learns the screen's size
-    /// (its listeners lay out again after a resize), then the scale follows the scaler.
+    /// Each UI walk, for every canvas it walks: a root canvas's scaler learns the screen's size
+    /// (its listeners lay out again after a resize), then the scale follows the scaler. True when
+    /// listeners of a resize ran.
     /// </summary>
-    internal void FollowScreen()
+    internal bool FollowScreen()
     {
-        if (!IsRootCanvas) return;
-        GetComponent<CanvasScaler>()?.FollowScreen(PixelSize);
+        if (!IsRootCanvas) return false;
+        var resized = GetComponent<CanvasScaler>()?.FollowScreen(PixelSize) ?? false;
         SyncRootScale();
+        return resized;
     }
 
     /// <summary>Keeps the root's scale equal to the scaler's factor, so that canvas units map to pixels.</summary>

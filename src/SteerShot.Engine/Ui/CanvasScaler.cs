@@ -62,18 +62,21 @@ public sealed class CanvasScaler : Component
 
     protected internal override void Awake() => screenSeen = UiScreen.SizeOf(this);
 
-    /// <summary>Tells the scaler the screen's size as a UI pass finds it; a new size raises <see cref="ScreenResized"/>.</summary>
-    internal void FollowScreen(Vector2 screen)
+    /// <summary>
+    /// Tells the scaler the screen's size as a UI walk finds it; a new size raises
+    /// <see cref="ScreenResized"/>. True when it did and anyone listened.
+    /// </summary>
+    internal bool FollowScreen(Vector2 screen)
     {
-        if (screen == screenSeen) return;
+        if (screen == screenSeen) return false;
         screenSeen = screen;
         var listeners = ScreenResized;
-        if (listeners is null) return;
+        if (listeners is null) return false;
         var errors = SceneObject.Runtime?.Options.StepErrors;
         if (errors is null)
         {
             listeners();
-            return;
+            return true;
         }
         // Only on a resize: the list of listeners is copied then, never in a steady frame.
         foreach (var listener in listeners.GetInvocationList())
@@ -81,6 +84,7 @@ public sealed class CanvasScaler : Component
             try { ((Action)listener)(); }
             catch (Exception error) { errors(this, error); }
         }
+        return true;
     }
 
     private void SyncCanvas() => GetComponent<Canvas>()?.SyncRootScale();

@@ -20,18 +20,18 @@ public class RectTransform : Transform
     private float localZ;
 
     /// <summary>Lower-left anchor as a fraction of the parent's rectangle.</summary>
-    public Vector2 AnchorMin { get => anchorMin; set => anchorMin = value; }
+    public Vector2 AnchorMin { get => anchorMin; set => Move(ref anchorMin, value); }
 
     /// <summary>Upper-right anchor as a fraction of the parent's rectangle.</summary>
-    public Vector2 AnchorMax { get => anchorMax; set => anchorMax = value; }
+    public Vector2 AnchorMax { get => anchorMax; set => Move(ref anchorMax, value); }
 
     /// <summary>The point the rectangle is placed and scaled about, as a fraction of its own size.</summary>
-    public Vector2 Pivot { get => pivot; set => pivot = value; }
+    public Vector2 Pivot { get => pivot; set => Move(ref pivot, value); }
 
-    public Vector2 AnchoredPosition { get => anchoredPosition; set => anchoredPosition = value; }
+    public Vector2 AnchoredPosition { get => anchoredPosition; set => Move(ref anchoredPosition, value); }
 
     /// <summary>Size minus the span between the anchors; with point anchors it is the size itself.</summary>
-    public Vector2 SizeDelta { get => sizeDelta; set => sizeDelta = value; }
+    public Vector2 SizeDelta { get => sizeDelta; set => Move(ref sizeDelta, value); }
 
     /// <summary>Sets anchors, pivot, anchored position and size in one go, as authoring code usually does.</summary>
     public void Set(Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 anchoredPosition, Vector2 sizeDelta)
@@ -41,6 +41,7 @@ public class RectTransform : Transform
         this.pivot = pivot;
         this.anchoredPosition = anchoredPosition;
         this.sizeDelta = sizeDelta;
+        NoteMoved();
     }
 
     /// <summary>Stretches to fill the parent's rectangle exactly.</summary>
@@ -50,6 +51,7 @@ public class RectTransform : Transform
         anchorMax = Vector2.One;
         anchoredPosition = Vector2.Zero;
         sizeDelta = Vector2.Zero;
+        NoteMoved();
     }
 
     /// <summary>
@@ -99,8 +101,11 @@ public class RectTransform : Transform
         {
             if (PinnedCanvas() is not null) return; // the screen decides where a root canvas stands
             var reference = AnchorReference();
-            anchoredPosition = new Vector2(value.X - reference.X, value.Y - reference.Y);
+            var placed = new Vector2(value.X - reference.X, value.Y - reference.Y);
+            if (placed == anchoredPosition && value.Z == localZ) return;
+            anchoredPosition = placed;
             localZ = value.Z;
+            NoteMoved();
         }
     }
 

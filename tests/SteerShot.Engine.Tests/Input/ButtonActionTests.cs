@@ -66,6 +66,31 @@ public class ButtonActionTests
     }
 
     [Fact]
+    public void Of_two_controls_pressed_in_one_frame_the_first_bound_is_told_and_its_release_alone_does_not_cancel()
+    {
+        using var rig = new InputRig();
+        var copy = InputRig.NewCopy();
+        var told = new List<(InputActionPhase, string)>();
+        var fire = copy.FindAction("Fire")!;
+        fire.Started += c => told.Add((c.Phase, c.Binding.Path));
+        fire.Performed += c => told.Add((c.Phase, c.Binding.Path));
+        fire.Canceled += c => told.Add((c.Phase, c.Binding.Path));
+        copy.Enable();
+
+        rig.Devices.SetGamepadButton(GamepadButton.West, true);
+        rig.Devices.SetMouseButton(MouseButton.Right, true);
+        rig.Step();
+        rig.Devices.SetMouseButton(MouseButton.Right, false);
+        rig.Step();
+        rig.Devices.SetGamepadButton(GamepadButton.West, false);
+        rig.Step();
+
+        Assert.Equal(
+            [(InputActionPhase.Started, "<Mouse>/rightButton"), (InputActionPhase.Performed, "<Mouse>/rightButton"), (InputActionPhase.Canceled, "<Mouse>/rightButton")],
+            told);
+    }
+
+    [Fact]
     public void The_back_binding_quits_the_game_from_escape()
     {
         using var rig = new InputRig();

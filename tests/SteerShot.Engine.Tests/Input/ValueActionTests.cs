@@ -43,4 +43,23 @@ public class ValueActionTests
             log.Phases);
         Assert.Equal([(0.5f, 0f), (0f, 1f), (0.5f, 0f)], log.Vectors.Select(v => (MathF.Round(v.X, 4), MathF.Round(v.Y, 4))));
     }
+
+    [Fact]
+    public void A_control_held_at_enabling_is_the_starting_value_and_reports_only_once_it_changes()
+    {
+        using var rig = new InputRig();
+        var copy = InputActionAsset.FromJson(Aim);
+        var log = new ActionLog(copy.FindAction("Look/Aim")!);
+        rig.Devices.RightStick = new Vector2(0.525f, 0f);
+        rig.Step();
+        copy.Enable();
+
+        rig.Host.Steps(3);
+        Assert.Empty(log.Phases);
+        rig.Devices.Press(Key.UpArrow);
+        rig.Step();
+
+        Assert.Equal([InputActionPhase.Started, InputActionPhase.Performed], log.Phases);
+        Assert.Equal([new Vector2(0f, 1f)], log.Vectors);
+    }
 }

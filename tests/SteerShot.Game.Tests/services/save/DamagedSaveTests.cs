@@ -30,7 +30,7 @@ public sealed class DamagedSaveTests : IDisposable
     public void A_damaged_save_reads_as_what_it_says_or_is_kept_aside_for_a_new_players(Layer layer, uint seeds)
     {
         var key = GameSettings.Current.SaveKey;
-        var json = JsonSaveSystem.ToJson(Record);
+        var json = PlayerSaveDataJson.Write(Record);
         // The text layers are encrypted after the damage, with the right key, so the damage reaches the parser.
         Func<byte[], byte[]> file = layer switch
         {

@@ -67,7 +67,7 @@ public class EarnedProgressTests
         save.Host.Steps(3);
 
         Assert.Equal(2, disk.Writes.Count);
-        Assert.Equal(JsonSaveSystem.ToJson(record), JsonSaveSystem.ToJson(SaveFile.Read(save.SavePath)));
+        Assert.Equal(PlayerSaveDataJson.Write(record), PlayerSaveDataJson.Write(SaveFile.Read(save.SavePath)));
     }
 
     [Fact]

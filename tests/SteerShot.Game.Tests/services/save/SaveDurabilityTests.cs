@@ -67,6 +67,6 @@ public sealed class SaveDurabilityTests : IDisposable
 
         Assert.True(rig.Runtime.HasQuit);
         var text = AESEncryption.AESDecrypt(File.ReadAllText(save.SavePath), GameSettings.Current.SaveKey);
-        Assert.Equal(4321, JsonSaveSystem.FromJson(text).Coin);
+        Assert.Equal(4321, PlayerSaveDataJson.Read(text).Coin);
     }
 }

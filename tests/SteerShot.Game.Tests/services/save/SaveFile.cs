@@ -4,7 +4,7 @@ namespace SteerShot.Game.Tests;
 internal static class SaveFile
 {
     public static PlayerSaveData Read(string path) =>
-        JsonSaveSystem.FromJson(AESEncryption.AESDecrypt(File.ReadAllText(path), GameSettings.Current.SaveKey));
+        PlayerSaveDataJson.Read(AESEncryption.AESDecrypt(File.ReadAllText(path), GameSettings.Current.SaveKey));
 
     public static PlayerSaveData Read(ISaveSystem service) => Read(((JsonSaveSystem)service).FilePath);
 }

@@ -24,50 +24,38 @@ internal static class BattleMusic
     // Eighth-note bass: root, root, octave... with a fifth to push into the next bar.
     private static readonly int[] BassLine = [0, 0, 12, 0, 0, 12, 0, 7];
 
-    /// <summary>Samples in the loop: whole samples per sixteenth, so every bar starts exactly on a sample.</summary>
-    public static int SampleCount(int sampleRate) => Step(sampleRate) * StepsPerBar * Bars.Length;
+    /// <summary>Whole samples per sixteenth, so every bar starts exactly on a sample.</summary>
+    public static readonly MusicLoop Loop = new(
+        BeatsPerMinute, stepsPerBeat: 4, StepsPerBar, Bars.Length, AddBar,
+        echoSteps: 3f, echoFeedback: 0.3f, echoMix: 0.22f, peak: 0.5f);
 
-    private static int Step(int sampleRate) => (int)Math.Round(sampleRate * 60.0 / BeatsPerMinute / 4.0);
-
-    public static float[] Render(int sampleRate)
+    private static void AddBar(MusicBar bar)
     {
-        int step = Step(sampleRate);
-        int bar = step * StepsPerBar;
-        var track = new SynthTrack(sampleRate, SampleCount(sampleRate), looping: true);
-        float stepSeconds = (float)step / sampleRate;
+        var (track, b, barStart, step, stepSeconds) = bar;
+        var chord = Bars[b];
+        bool secondHalf = b >= Bars.Length / 2;
+        int[] arpeggio = secondHalf ? ArpeggioB : ArpeggioA;
 
-        for (int b = 0; b < Bars.Length; b++)
+        for (int tone = 0; tone < chord.Tones.Length && tone < 3; tone++)
         {
-            var chord = Bars[b];
-            int barStart = b * bar;
-            bool secondHalf = b >= Bars.Length / 2;
-            int[] arpeggio = secondHalf ? ArpeggioB : ArpeggioA;
-
-            for (int tone = 0; tone < chord.Tones.Length && tone < 3; tone++)
-            {
-                float hz = SynthWave.MidiToHz(chord.Root + 12 + chord.Tones[tone]);
-                SynthVoices.Pad(track, barStart, hz, stepSeconds * StepsPerBar - 0.3f, 0.05f);
-            }
-
-            for (int s = 0; s < StepsPerBar; s++)
-            {
-                int note = chord.ToneAt(arpeggio[s], 2);
-                float accent = s % 4 == 0 ? 1f : 0.75f;
-                SynthVoices.Lead(track, barStart + s * step, SynthWave.MidiToHz(note), stepSeconds * 0.6f, 0.11f * accent);
-            }
-
-            for (int e = 0; e < 8; e++)
-            {
-                float hz = SynthWave.MidiToHz(chord.Root + BassLine[e]);
-                SynthVoices.Bass(track, barStart + e * 2 * step, hz, stepSeconds * 1.5f, 0.22f);
-            }
-
-            AddBeat(track, barStart, step, fill: b % 8 == 7);
+            float hz = SynthWave.MidiToHz(chord.Root + 12 + chord.Tones[tone]);
+            SynthVoices.Pad(track, barStart, hz, stepSeconds * StepsPerBar - 0.3f, 0.05f);
         }
 
-        SynthEffects.Echo(track, stepSeconds * 3f, 0.3f, 0.22f);
-        SynthEffects.Normalize(track.Samples, 0.5f);
-        return track.Samples;
+        for (int s = 0; s < StepsPerBar; s++)
+        {
+            int note = chord.ToneAt(arpeggio[s], 2);
+            float accent = s % 4 == 0 ? 1f : 0.75f;
+            SynthVoices.Lead(track, barStart + s * step, SynthWave.MidiToHz(note), stepSeconds * 0.6f, 0.11f * accent);
+        }
+
+        for (int e = 0; e < 8; e++)
+        {
+            float hz = SynthWave.MidiToHz(chord.Root + BassLine[e]);
+            SynthVoices.Bass(track, barStart + e * 2 * step, hz, stepSeconds * 1.5f, 0.22f);
+        }
+
+        AddBeat(track, barStart, step, fill: b % 8 == 7);
     }
 
     private static void AddBeat(SynthTrack track, int barStart, int step, bool fill)

@@ -16,49 +16,37 @@ internal static class LobbyMusic
 
     private static readonly int[] Arpeggio = [0, 2, 4, 3, 5, 4, 2, 1];
 
-    /// <summary>Samples in the loop: whole samples per eighth, so every bar starts exactly on a sample.</summary>
-    public static int SampleCount(int sampleRate) => Step(sampleRate) * StepsPerBar * Bars.Length;
+    /// <summary>Whole samples per eighth, so every bar starts exactly on a sample.</summary>
+    public static readonly MusicLoop Loop = new(
+        BeatsPerMinute, stepsPerBeat: 2, StepsPerBar, Bars.Length, AddBar,
+        echoSteps: 1.5f, echoFeedback: 0.4f, echoMix: 0.35f, peak: 0.45f);
 
-    private static int Step(int sampleRate) => (int)Math.Round(sampleRate * 60.0 / BeatsPerMinute / 2.0);
-
-    public static float[] Render(int sampleRate)
+    private static void AddBar(MusicBar bar)
     {
-        int step = Step(sampleRate);
-        int bar = step * StepsPerBar;
-        var track = new SynthTrack(sampleRate, SampleCount(sampleRate), looping: true);
-        float stepSeconds = (float)step / sampleRate;
+        var (track, b, barStart, step, stepSeconds) = bar;
+        var chord = Bars[b];
+        float barSeconds = stepSeconds * StepsPerBar;
 
-        for (int b = 0; b < Bars.Length; b++)
+        for (int tone = 0; tone < chord.Tones.Length; tone++)
         {
-            var chord = Bars[b];
-            int barStart = b * bar;
-            float barSeconds = stepSeconds * StepsPerBar;
-
-            for (int tone = 0; tone < chord.Tones.Length; tone++)
-            {
-                float hz = SynthWave.MidiToHz(chord.Root + 12 + chord.Tones[tone]);
-                SynthVoices.Pad(track, barStart, hz, barSeconds - 0.4f, 0.06f, brightness: 0.7f);
-            }
-
-            for (int s = 0; s < StepsPerBar; s++)
-            {
-                int note = chord.ToneAt(Arpeggio[s], 2);
-                SynthVoices.Bell(track, barStart + s * step, SynthWave.MidiToHz(note), 0.35f, s % 2 == 0 ? 0.12f : 0.08f);
-            }
-
-            SynthVoices.SoftBass(track, barStart, SynthWave.MidiToHz(chord.Root - 12), barSeconds * 0.45f, 0.3f);
-            SynthVoices.SoftBass(track, barStart + 4 * step, SynthWave.MidiToHz(chord.Root - 12 + 7), barSeconds * 0.4f, 0.22f);
-
-            SynthDrums.Kick(track, barStart, 0.22f);
-            SynthDrums.Kick(track, barStart + 4 * step, 0.16f);
-            for (int s = 0; s < StepsPerBar; s++)
-            {
-                SynthDrums.Shaker(track, barStart + s * step, s % 2 == 1 ? 0.09f : 0.05f);
-            }
+            float hz = SynthWave.MidiToHz(chord.Root + 12 + chord.Tones[tone]);
+            SynthVoices.Pad(track, barStart, hz, barSeconds - 0.4f, 0.06f, brightness: 0.7f);
         }
 
-        SynthEffects.Echo(track, stepSeconds * 1.5f, 0.4f, 0.35f);
-        SynthEffects.Normalize(track.Samples, 0.45f);
-        return track.Samples;
+        for (int s = 0; s < StepsPerBar; s++)
+        {
+            int note = chord.ToneAt(Arpeggio[s], 2);
+            SynthVoices.Bell(track, barStart + s * step, SynthWave.MidiToHz(note), 0.35f, s % 2 == 0 ? 0.12f : 0.08f);
+        }
+
+        SynthVoices.SoftBass(track, barStart, SynthWave.MidiToHz(chord.Root - 12), barSeconds * 0.45f, 0.3f);
+        SynthVoices.SoftBass(track, barStart + 4 * step, SynthWave.MidiToHz(chord.Root - 12 + 7), barSeconds * 0.4f, 0.22f);
+
+        SynthDrums.Kick(track, barStart, 0.22f);
+        SynthDrums.Kick(track, barStart + 4 * step, 0.16f);
+        for (int s = 0; s < StepsPerBar; s++)
+        {
+            SynthDrums.Shaker(track, barStart + s * step, s % 2 == 1 ? 0.09f : 0.05f);
+        }
     }
 }

@@ -13,8 +13,8 @@ public sealed class SoundBank
 
     private static readonly (string Name, bool IsMusic, Func<int, float[]> Render)[] Recipes =
     [
-        ("MainMusic", true, BattleMusic.Render),
-        ("MusicBG", true, LobbyMusic.Render),
+        ("MainMusic", true, BattleMusic.Loop.Render),
+        ("MusicBG", true, LobbyMusic.Loop.Render),
         ("Countdown", false, UiSounds.Countdown),
         ("GetScore", false, RewardSounds.GetScore),
         ("Click", false, UiSounds.Click),
@@ -53,8 +53,8 @@ public sealed class SoundBank
     /// </summary>
     public int? MusicSampleCount(string name) => name switch
     {
-        "MainMusic" => BattleMusic.SampleCount(Rate),
-        "MusicBG" => LobbyMusic.SampleCount(Rate),
+        "MainMusic" => BattleMusic.Loop.SampleCount(Rate),
+        "MusicBG" => LobbyMusic.Loop.SampleCount(Rate),
         _ => Find(name).IsMusic ? throw new InvalidOperationException($"No sample count for the music \"{name}\"") : null,
     };
 

@@ -26,6 +26,19 @@ public class MusicLoopTests(RenderedSounds sounds) : IClassFixture<RenderedSound
         Assert.True(RenderedSounds.Rms(music, music.Length - window, window) > 0.3f * whole, $"{name} ends quietly");
     }
 
+    [Theory]
+    [InlineData("MainMusic", 140, 16, 4, 16)] // sixteen bars of sixteenths
+    [InlineData("MusicBG", 90, 8, 2, 8)] // eight bars of eighths
+    public void The_loop_is_whole_steps_at_its_tempo_so_each_pass_starts_on_the_beat(string name, int beatsPerMinute, int bars, int stepsPerBeat, int stepsPerBar)
+    {
+        int length = sounds[name].Length;
+        int steps = bars * stepsPerBar;
+        double stepSamples = sounds.Bank.SampleRate * 60.0 / beatsPerMinute / stepsPerBeat;
+
+        Assert.True(length % steps == 0, $"{name}: {length} samples are not {steps} whole steps");
+        Assert.InRange(length / steps, stepSamples - 0.5, stepSamples + 0.5);
+    }
+
     [Fact]
     public void The_seam_check_catches_a_tone_cut_off_mid_cycle()
     {
