@@ -107,7 +107,6 @@ public sealed class LayerAnalyzer : DiagnosticAnalyzer
     {
         var info = model.GetSymbolInfo(name, cancellation);
         var symbol = info.Symbol ?? (info.CandidateSymbols.Length > 0 ? info.CandidateSymbols[0] : null);
-        if (symbol is IAliasSymbol alias) symbol = alias.Target;
         return symbol switch
         {
             INamedTypeSymbol type => type.OriginalDefinition,
