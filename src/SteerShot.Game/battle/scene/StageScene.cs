@@ -11,8 +11,8 @@ public sealed class StageScene(StageDefinition stage) : ISceneBuilder
     public const byte PoolSize = 8;
 
     // Every game of the process shares it, and the tests run several at once. Kept by the stage
-    // itself, so a stage authored beside the shipped three (a test's small one) has its own and
-    // lets go of it with the stage.
+    // itself, not its number, so a stage authored beside the shipped three has a pool of its own
+    // and lets go of it with the stage.
     private static readonly ConditionalWeakTable<StageDefinition, SceneObject> Pools = new();
 
     public StageDefinition Stage { get; } = stage;
