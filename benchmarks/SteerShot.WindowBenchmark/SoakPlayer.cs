@@ -141,7 +141,7 @@ internal sealed class SoakPlayer(HeadlessHost host, Random random)
 
     private void WaitForDoors()
     {
-        var frames = (int)MathF.Ceiling((SlideDoorTransitionSystem.OpenDelay + LobbyScene.DoorSeconds + 0.05f) / FrameTime);
+        var frames = (int)MathF.Ceiling((SlideDoorTransitionSystem.OpenDelay + SlideDoors.Seconds + 0.05f) / FrameTime);
         for (var i = 0; i < frames; i++)
         {
             CloseAdverts();

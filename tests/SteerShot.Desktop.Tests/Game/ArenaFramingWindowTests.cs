@@ -38,8 +38,9 @@ public class ArenaFramingWindowTests
             }
 
             // Just inside each of the grid's four outer corners: floor.
-            var origin = StageDefinition.GridOrigin;
-            var far = origin + new Vector3(2 * StageDefinition.GridWidth, 0, 2 * StageDefinition.GridHeight);
+            var stage = StageDefinition.One;
+            var origin = stage.GridOrigin;
+            var far = origin + new Vector3(2 * stage.GridWidth, 0, 2 * stage.GridHeight);
             foreach (var corner in new[] { new Vector3(origin.X + 0.5f, 0, origin.Z + 0.5f), new Vector3(far.X - 0.5f, 0, origin.Z + 0.5f), new Vector3(origin.X + 0.5f, 0, far.Z - 0.5f), new Vector3(far.X - 0.5f, 0, far.Z - 0.5f) })
             {
                 var at = At(corner);

@@ -17,7 +17,7 @@ public class KilledGameTests
 
     // Game time runs with the wall clock (a frame's time is never capped): the doors have opened this
     // long after the lobby has written the new player's record, and the advert pays this long after its click.
-    private static readonly TimeSpan DoorsOpen = TimeSpan.FromSeconds(SlideDoorTransitionSystem.OpenDelay + LobbyScene.DoorSeconds + 1);
+    private static readonly TimeSpan DoorsOpen = TimeSpan.FromSeconds(SlideDoorTransitionSystem.OpenDelay + SlideDoors.Seconds + 1);
     private static readonly TimeSpan AdvertPays = TimeSpan.FromSeconds(new SimulatedAdvertSdk().RewardedWatchSeconds);
 
     [Fact]

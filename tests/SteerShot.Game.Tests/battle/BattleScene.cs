@@ -1,34 +1,36 @@
 using System.Numerics;
-using SteerShot.Engine.Animation;
-using SteerShot.Engine.Audio;
 using SteerShot.Engine.Core;
 using SteerShot.Engine.Headless;
 using SteerShot.Engine.Injection;
 using SteerShot.Engine.Input;
-using SteerShot.Engine.Mathematics;
-using SteerShot.Engine.Physics;
-using SteerShot.Engine.Rendering;
-using SteerShot.Engine.Ui;
 
 namespace SteerShot.Game.Tests;
 
 /// <summary>
-/// A small stage for tests: a 5 x 4 grid from the origin, walls around it, a character south of
-/// it, the battle screen, the round loop, the spawner, an enemy pool of all four kinds and a
-/// camera. Settings are changed before <see cref="Start"/>; the random source is seeded.
+/// A small stage for tests, built by the game's own <see cref="StageScene"/> from a stage
+/// definition made here: a 5 x 4 grid and no obstacles, one stage's spawn rules with its enemy
+/// kinds at 30 hit points each, and the first round's numbers, countdowns and tier divisors the
+/// test chooses. Its one shot flies at a steady test speed unless a test ramps it. The save and advert services
+/// are stand-ins and the random source is seeded. Settings are changed before <see cref="Start"/>.
 /// </summary>
 internal sealed class BattleScene : IDisposable
 {
-    public const int EnemyLayer = 8;
-    public const int WallLayer = 9;
     public const int LobbyIndex = 1;
 
+    /// <summary>
+    /// The grid's outer corner: the character, on its pad at the origin, stands 4 units short of
+    /// the front row, and a shot fired straight ahead passes between the middle columns.
+    /// </summary>
+    public static readonly Vector3 GridOrigin = new(-4, 0, 4);
+
     public int Seed = 7;
+
+    /// <summary>Whose spawn rules, enemy kinds and look the stage takes: 1, 2 or 3.</summary>
     public int Stage = 1;
+
     public int GridWidth = 5;
     public int GridHeight = 4;
-    public List<Vector3> NonSpawn = new();
-    public List<Vector3> Pillars = new();
+    public (int X, int Y)[] Obstacles = [];
     public short Round = 1;
     public byte RoundEnemy = 1;
     public byte RoundEnemyParameter = 2;
@@ -37,21 +39,30 @@ internal sealed class BattleScene : IDisposable
     public float PopupDelay = 1.5f;
     public float LevelTwoCalcRatio = 10f;
     public float LevelThreeCalcRatio = 20f;
+
+    /// <summary>Every kind's full hit points, which a kill pays.</summary>
     public int EnemyBaseHP = 30;
-    public int EnemyHP = 30;
+
+    /// <summary>The pooled copies' hit points in their first life, when not the full ones.</summary>
+    public int? EnemyHP;
+
+    // The shot fired, whichever template it is copied from: steady unless a test ramps it.
     public float Velocity = 5f;
     public float BaseVelocity = 4f;
     public float MaxVelocity = 100f;
     public float AdditionVelocity;
     public int Damage = 30;
-    public int HitLayer = LayerMask.GetMask(EnemyLayer, WallLayer);
-    public Vector3 PlayerPosition = new(4f, 0f, -4f);
-    public float PlayerTurnSmoothTime = 0.1f;
+    public int HitLayer = GameLayers.ProjectileHitMask;
 
-    /// <summary>Put the lobby's carrier in the stage, as after passing through the lobby.</summary>
+    public Vector3 PlayerPosition = Vector3.Zero;
+
+    /// <summary>The character's turn smoothing, when not the shipped one.</summary>
+    public float? PlayerTurnSmoothTime;
+
+    /// <summary>Put the lobby's carrier with the game's catalogue in the stage, as after passing through the lobby.</summary>
     public bool WithCarrier;
 
-    /// <summary>With the carrier: whether the lobby selected the "Fire Ball" projectile.</summary>
+    /// <summary>With the carrier: whether the lobby selected the fire ball.</summary>
     public bool CarrierHasSelection;
 
     /// <summary>More for the stage, made after everything else.</summary>
@@ -62,8 +73,10 @@ internal sealed class BattleScene : IDisposable
     public readonly SoundLog Sounds = new();
 
     private HeadlessHost? host;
+    private StageDefinition? definition;
 
     public HeadlessHost Host => host ?? throw new InvalidOperationException("Start the scene first");
+    public StageDefinition Definition => definition ?? throw new InvalidOperationException("Start the scene first");
     public Runtime Runtime => Host.Runtime;
     public InputDevices Devices => Host.Devices;
     public Scene Scene => Runtime.Scenes.ActiveScene;
@@ -78,12 +91,33 @@ internal sealed class BattleScene : IDisposable
 
     public BattleScene Start()
     {
+        definition = new StageDefinition
+        {
+            SceneIndex = 0,
+            Look = StageLook.All[Stage - 1],
+            GridWidth = GridWidth,
+            GridHeight = GridHeight,
+            GridOrigin = GridOrigin,
+            Obstacles = Obstacles,
+            EnemyLevels = [.. StageDefinition.All[Stage - 1].EnemyLevels.Select(kind => kind with { BaseHP = EnemyBaseHP })],
+            LevelTwoCalcRatio = LevelTwoCalcRatio,
+            LevelThreeCalcRatio = LevelThreeCalcRatio,
+            RoundEnemyParameter = RoundEnemyParameter,
+            PlannedRounds = Round,
+            FirstRound = Round,
+            FirstRoundEnemies = RoundEnemy,
+            StartRoundCountdownTime = StartCountdown,
+            PrepareTimeToNext = PrepareTime,
+            ShowPopupAfterTime = PopupDelay,
+        };
         host = new HeadlessHost(
             [new SceneBuilder("stage", Build), new SceneBuilder("lobby", _ => { })],
             HeadlessHost.Defaults with { RandomSeed = Seed, Injector = ContainerInjector.Factory(() => new FakeProjectInstaller(Save, Ads)) });
         host.Runtime.Audio.Backend = Sounds;
         host.Start();
-        host.Step(); // start steps: the first round is prepared
+        host.Step(); // start steps: the first round is prepared, the pool and the shot are made
+        TuneTheShot();
+        if (EnemyHP is { } hp) SetFirstLives(hp);
         return this;
     }
 
@@ -125,213 +159,36 @@ internal sealed class BattleScene : IDisposable
 
     private void Build(Scene scene)
     {
-        var installers = new SceneObject("Installers");
-        var pool = BuildPoolTemplate();
-        SceneInstaller stage = Stage switch
-        {
-            1 => installers.AddComponent<StageOneSceneInstaller>(),
-            2 => installers.AddComponent<StageTwoSceneInstaller>(),
-            _ => installers.AddComponent<StageThreeSceneInstaller>(),
-        };
-        switch (stage)
-        {
-            case StageOneSceneInstaller s1: s1.EnemiesPoolerPrefab = pool; break;
-            case StageTwoSceneInstaller s2: s2.EnemiesPoolerPrefab = pool; break;
-            case StageThreeSceneInstaller s3: s3.EnemiesPoolerPrefab = pool; break;
-        }
-
-        var camera = new SceneObject("Main Camera").AddComponent<Camera>();
-        camera.Transform.Position = new Vector3(4f, 14f, -10f);
-        camera.Transform.Rotation = Rotations.Euler(50f, 0f, 0f);
-
-        BuildWalls();
-        BuildHud(installers);
-
-        var barLayer = new SceneObject("Enemy Bars", null, ui: true);
-        barLayer.AddComponent<Canvas>();
-        barLayer.AddComponent<EnemyParentHUD>();
-
-        var controllerObject = new SceneObject("Game Controller");
-        var controller = controllerObject.AddComponent<GameController>();
-        controller.timerComp = new RoundTimerComponent { StartRoundCountdownTime = StartCountdown, PrepareTimeToNext = PrepareTime };
-        controller.roundComp = new RoundComponent { Round = Round, RoundEnemy = RoundEnemy, EnemyRemain = RoundEnemy, RoundEnemyParameter = RoundEnemyParameter };
-        controller.sfxComp = SoundList(controllerObject, "Countdown", "GetScore");
-
-        // Made after the round loop on purpose: its start must still come first.
-        var spawner = new SceneObject("Spawner").AddComponent<Spawner>();
-        spawner.gridComp = new GridComponent
-        {
-            Width = GridWidth,
-            Height = GridHeight,
-            OriginPosition = Vector3.Zero,
-            NonSpawnList = [.. NonSpawn],
-            SetupLayer = LayerMask.GetMask(WallLayer),
-        };
-        spawner.enemySpawnComp = new EnemySpawnComponent { LevelTwoCalcRatio = LevelTwoCalcRatio, LevelThreeCalcRatio = LevelThreeCalcRatio };
-
-        BuildPlayer();
-        Extra?.Invoke(scene);
-    }
-
-    private static SfxComponent SoundList(SceneObject holder, params string[] names) => new()
-    {
-        SFXObject = holder,
-        SfxList = names.Select(n => new Sfx { Name = n, Type = AudioType.SFX, AudioFile = new AudioClip(n, 0.1f) }).ToList(),
-    };
-
-    private SceneObject BuildPoolTemplate()
-    {
-        var bar = SceneObject.CreateTemplate("HP Bar", ui: true);
-        var elements = bar.AddComponent<EnemyUIElements>();
-        var slider = new SceneObject("Slider", bar.Transform, ui: true).AddComponent<Slider>();
-        var label = new SceneObject("HP", slider.Transform, ui: true).AddComponent<Label>();
-        elements.sldHPBar = slider;
-        elements.txtHP = label;
-
-        var template = SceneObject.CreateTemplate("Enemies Pool");
-        var pooling = template.AddComponent<EnemyObjectPooling>();
-        foreach (var type in Enum.GetValues<EnemyType>())
-            pooling.PoolList.Add(new Tavrin.Utilities.ObjectPooling.Pool { Tag = type.ToString(), Prefab = BuildEnemyTemplate(type, bar), Size = 6 });
-        return template;
-    }
-
-    private SceneObject BuildEnemyTemplate(EnemyType type, SceneObject bar)
-    {
-        var enemy = SceneObject.CreateTemplate(type.ToString());
-        enemy.Layer = EnemyLayer;
-        var box = enemy.AddComponent<BoxCollider>();
-        box.Size = new Vector3(1f, 2f, 1f);
-        box.Center = new Vector3(0f, 1f, 0f);
-        var controller = new AnimatorController(type + " Animator");
-        controller.AddBool("Die").AddTrigger("GetHit");
-        controller.AddState("Idle", 1f, loop: true);
-        controller.AddState("Hit", 0.3f);
-        controller.AddState("Dead", 1f);
-        controller.EntryState = "Idle";
-        controller.AddAnyStateTransition("Dead").WhenBool("Die", true);
-        controller.AddTransition("Idle", "Hit").WhenTrigger("GetHit");
-        controller.AddTransition("Hit", "Idle").AfterExitTime(1f);
-        enemy.AddComponent<Animator>().Controller = controller;
-        var burst = new SceneObject("Hit Effect", enemy.Transform).AddComponent<ParticleBurst>();
-        var component = enemy.AddComponent<Enemy>();
-        component.statComp = new StatComponent { BaseHP = EnemyBaseHP, HP = EnemyHP };
-        component.infoComp = new EnemyInfoComponent { Type = type };
-        component.vfxComp = new EnemyVfxComponent { GetHitVfx = burst };
-        component.hudComp = new EnemyHUDComponent { HPPositionOffset = new Vector3(0f, 2.5f, 0f), HUDPrefab = bar };
-        return enemy;
-    }
-
-    private void BuildWalls()
-    {
-        Wall("North Wall", new Vector3(5f, 1f, 14f), new Vector3(40f, 4f, 1f));
-        Wall("South Wall", new Vector3(5f, 1f, -10f), new Vector3(40f, 4f, 1f));
-        Wall("West Wall", new Vector3(-8f, 1f, 2f), new Vector3(1f, 4f, 40f));
-        Wall("East Wall", new Vector3(18f, 1f, 2f), new Vector3(1f, 4f, 40f));
-        for (var i = 0; i < Pillars.Count; i++) Wall("Pillar " + i, Pillars[i], new Vector3(1f, 2f, 1f));
-    }
-
-    private static void Wall(string name, Vector3 position, Vector3 size)
-    {
-        var wall = new SceneObject(name) { Layer = WallLayer };
-        wall.Transform.Position = position;
-        wall.AddComponent<BoxCollider>().Size = size;
-    }
-
-    private void BuildHud(SceneObject installers)
-    {
-        var root = new SceneObject("Gameplay HUD", null, ui: true);
-        root.AddComponent<Canvas>();
-        var scaler = root.AddComponent<CanvasScaler>();
-        Label Text(string name, Transform parent) => new SceneObject(name, parent, ui: true).AddComponent<Label>();
-        Button Press(string name, Transform parent) => new SceneObject(name, parent, ui: true).AddComponent<Button>();
-
-        var resultObject = new SceneObject("Result", root.Transform, ui: true);
-        var result = resultObject.AddComponent<Canvas>();
-        result.Enabled = false;
-
-        var hud = root.AddComponent<GameplayHUD>();
-        hud.popupTimerComp = new PopupTimerComponent { ShowPopupAfterTime = PopupDelay };
-        hud.sfxComp = SoundList(root, "Click", "Win", "Lose");
-        hud.ResultUI = result;
-        hud.txtStartRoundTimer = Text("Countdown", root.Transform);
-        hud.txtStartRoundTimer.Enabled = false;
-        hud.txtScore = Text("Score", root.Transform);
-        hud.txtRound = Text("Round", root.Transform);
-        hud.txtWinResultTitle = Text("Win Title", resultObject.Transform);
-        hud.txtLoseResultTitle = Text("Lose Title", resultObject.Transform);
-        hud.txtRoundCoinClaim = Text("Coins", resultObject.Transform);
-        hud.btnStartGame = Press("Start", root.Transform);
-        hud.btnNextRound = Press("Next Round", resultObject.Transform);
-        hud.btnRetry = Press("Retry", resultObject.Transform);
-        hud.btnExit = Press("Exit", resultObject.Transform);
-        hud.btnStartGame.OnClick.AddListener(hud.OnClickStartGame);
-        hud.btnNextRound.OnClick.AddListener(hud.OnClickNextRound);
-        hud.btnRetry.OnClick.AddListener(hud.OnClickRetry);
-        hud.btnExit.OnClick.AddListener(hud.OnClickExit);
-
-        var doors = new SceneObject("Doors", root.Transform, ui: true);
-        var left = new SceneObject("Left Door", doors.Transform, ui: true).AddComponent<Image>();
-        var right = new SceneObject("Right Door", doors.Transform, ui: true).AddComponent<Image>();
-        var transition = doors.AddComponent<GameplaySceneTransitionHUD>();
-        transition.transitionComp = new SceneTransitionComponent { StartDuration = 0.2f, EndDuration = 0.2f };
-
-        var bindings = installers.AddComponent<GameplayHUDInstaller>();
-        bindings.imgLeft = left;
-        bindings.imgRight = right;
-        bindings.cvsScaler = scaler;
-        bindings.ResultHUD = result;
-    }
-
-    private void BuildPlayer()
-    {
-        var projectile = BuildProjectileTemplate("Arrow");
         if (WithCarrier)
         {
             var carrier = new SceneObject("Carrier").AddComponent<DataTransferObject>();
-            carrier.ProjectilesAsset = new ProjectileInfoList();
-            carrier.ProjectilesAsset.Projectiles.Add(new ProjectileInfo { TypeID = ProjectileType.FireBall, Prefab = BuildProjectileTemplate("Fire Ball") });
+            carrier.ProjectilesAsset = ProjectileCatalogue.List;
             if (CarrierHasSelection) carrier.SetSelectedProjectile(ProjectileType.FireBall);
         }
-
-        var character = new SceneObject("Player");
-        character.Transform.Position = PlayerPosition;
-        var controller = new AnimatorController("Player Animator");
-        controller.AddTrigger("Start").AddTrigger("Fire");
-        controller.AddState("Idle", 1f, loop: true);
-        controller.AddState("Starting", 0.5f);
-        controller.AddState("Maintain", 1f, loop: true);
-        controller.AddState("Firing", 0.3f);
-        controller.EntryState = "Idle";
-        controller.AddTransition("Idle", "Starting").WhenTrigger("Start");
-        controller.AddTransition("Maintain", "Starting").WhenTrigger("Start");
-        controller.AddTransition("Starting", "Maintain").AfterExitTime(1f);
-        controller.AddTransition("Maintain", "Firing").WhenTrigger("Fire");
-        controller.AddTransition("Firing", "Idle").AfterExitTime(1f);
-        new SceneObject("Model", character.Transform).AddComponent<Animator>().Controller = controller;
-        var player = character.AddComponent<Player>();
-        player.shootComp = new ShootComponent { ProjectilePrefab = projectile, TurnSmoothTime = PlayerTurnSmoothTime };
-        player.sfxComp = SoundList(character, "Shoot");
+        new StageScene(Definition).Build(scene);
+        var player = scene.FindFirst<Player>()!;
+        player.Transform.Position = PlayerPosition;
+        if (PlayerTurnSmoothTime is { } smoothing) player.shootComp.TurnSmoothTime = smoothing;
+        Extra?.Invoke(scene);
     }
 
-    private SceneObject BuildProjectileTemplate(string name)
+    // The stage's one shot was copied from its template at the character's start; it is changed
+    // here, not the template, which every game of the run shares.
+    private void TuneTheShot()
     {
-        var projectile = SceneObject.CreateTemplate(name);
-        var sphere = projectile.AddComponent<SphereCollider>();
-        sphere.Radius = 0.3f;
-        sphere.IsTrigger = true;
-        projectile.AddComponent<Rigidbody>();
-        var shot = projectile.AddComponent<Projectile>();
-        shot.projectileComp = new ProjectileMovementComponent
-        {
-            State = SystemState.Active,
-            BaseVelocity = BaseVelocity,
-            MaxVelocity = MaxVelocity,
-            Velocity = Velocity,
-            TurnSmoothTime = 0.1f,
-            AdditionVelocity = AdditionVelocity,
-        };
-        shot.hitComp = new ProjectileHitComponent { HitLayer = HitLayer, Damage = Damage };
-        shot.audioComp = new ProjectileAudioComponent { ShootSfx = new AudioClip(name + " Shot", 0.2f) };
-        return projectile;
+        var shot = Projectile;
+        shot.projectileComp.Velocity = Velocity;
+        shot.projectileComp.BaseVelocity = BaseVelocity;
+        shot.projectileComp.MaxVelocity = MaxVelocity;
+        shot.projectileComp.AdditionVelocity = AdditionVelocity;
+        shot.projectileComp.TurnSmoothTime = 0.1f;
+        shot.hitComp.Damage = Damage;
+        shot.hitComp.HitLayer = HitLayer;
+    }
+
+    private void SetFirstLives(int hp)
+    {
+        foreach (var queue in Pool.PoolDictionary.Values)
+            foreach (var copy in queue) copy.GetComponent<Enemy>()!.statComp.HP = hp;
     }
 }

@@ -20,7 +20,7 @@ public class GameController : BaseSingleton<GameController>
 
     [NotCloned] private RoundSystem _RoundSystem = null!;
     [NotCloned] private SfxSystem _SfxSystem = null!;
-    [NotCloned] private GameInputCallbackSystem? _InputSystem;
+    [NotCloned] private readonly SaveOnQuit _QuitSystem = new();
 
     public RoundTimerComponent timerComp;
     public RoundComponent roundComp = new();
@@ -29,10 +29,7 @@ public class GameController : BaseSingleton<GameController>
     [NotCloned] private Action<object?> StartRoundAction = null!;
     [NotCloned] private PlayerSaveData CacheSave = null!;
     [NotCloned] private float CountdownThreshold;
-
-    // One delegate for attaching and detaching, so a detach always finds what was attached.
-    [NotCloned] private Action? adCompleteHandler;
-    [NotCloned] private bool isAdHandlerAttached;
+    [NotCloned] private RewardHook? retryReward;
 
     public float GetMaxTimeCountdown => timerComp.StartRoundCountdownTime;
     public int GetEnemyRemain => roundComp.EnemyRemain;
@@ -42,7 +39,7 @@ public class GameController : BaseSingleton<GameController>
     protected override void OnAwake()
     {
         StartRoundAction = _ => StartRound();
-        adCompleteHandler = OnAdCompleteRetryRound;
+        retryReward = new RewardHook(_adSystem, OnAdCompleteRetryRound);
         CacheSave = _SaveSystem.GetCacheData();
     }
 
@@ -53,8 +50,7 @@ public class GameController : BaseSingleton<GameController>
         // The spawner was made before any start; the arena's free cells bound every round's count.
         if (Spawner.Instance is { } spawner) _RoundSystem.MaxRoundEnemy = spawner.GetFreeCellCount();
         _SfxSystem = new SfxSystem(sfxComp);
-        _InputSystem = new GameInputCallbackSystem();
-        _InputSystem.EnableInput();
+        _QuitSystem.Enable();
 
         // The first round's authored count is used as it is, only kept within the arena.
         roundComp.RoundEnemy = (byte)_RoundSystem.Cap(roundComp.RoundEnemy);
@@ -109,39 +105,23 @@ public class GameController : BaseSingleton<GameController>
     {
         _RoundSystem.CalculateRoundEnemy();
         if (!_adSystem.IsAdReady(AdType.Reward)) return;
-        if (!isAdHandlerAttached)
-        {
-            _adSystem.OnAdDone += adCompleteHandler!;
-            isAdHandlerAttached = true;
-        }
-        _adSystem.ShowRewardAd();
+        retryReward!.ShowRewardAd();
     }
 
     public void OnAdCompleteRetryRound()
     {
-        DetachAdHandler();
+        retryReward!.Detach();
         GameplayHUD.Instance?.OnClickNextRound();
     }
 
     protected override void OnApplicationQuit()
     {
-        if (!IsInstance) return;
-        _InputSystem?.DisableInput();
-        _SaveSystem.Save();
+        if (IsInstance) _QuitSystem.Quit(_SaveSystem);
     }
 
-    // The enabled copy is held by the input system, not by this scene: left on, every later
-    // visit would add another copy that is evaluated every frame for the rest of the run.
     protected override void OnDestroy()
     {
-        _InputSystem?.DisableInput();
-        DetachAdHandler();
-    }
-
-    private void DetachAdHandler()
-    {
-        if (!isAdHandlerAttached) return;
-        _adSystem.OnAdDone -= adCompleteHandler!;
-        isAdHandlerAttached = false;
+        _QuitSystem.Release();
+        retryReward?.Detach();
     }
 }

@@ -26,7 +26,7 @@ public static class ArenaBuilder
     {
         var look = stage.Look;
         var arena = new SceneObject("Arena");
-        BuildFloor(arena, look);
+        BuildFloor(arena, stage);
         BuildWalls(arena, look);
         for (var i = 0; i < stage.Obstacles.Length; i++)
             BuildObstacle(arena, stage, i);
@@ -49,8 +49,9 @@ public static class ArenaBuilder
         light.Intensity = 1f;
     }
 
-    private static void BuildFloor(SceneObject arena, StageLook look)
+    private static void BuildFloor(SceneObject arena, StageDefinition stage)
     {
+        var look = stage.Look;
         var floor = new SceneObject("Floor", arena.Transform) { Layer = GameLayers.Ground };
         var baseRenderer = floor.AddComponent<MeshRenderer>();
         baseRenderer.Mesh = PrimitiveMesh.Box;
@@ -60,12 +61,12 @@ public static class ArenaBuilder
 
         // A checker over the whole grid shows the cells the enemies stand on.
         var tiles = ModelKit.Group(arena, "Tiles");
-        for (var x = 0; x < StageDefinition.GridWidth; x++)
+        for (var x = 0; x < stage.GridWidth; x++)
         {
-            for (var y = 0; y < StageDefinition.GridHeight; y++)
+            for (var y = 0; y < stage.GridHeight; y++)
             {
                 var colour = (x + y) % 2 == 0 ? look.FloorA : look.FloorB;
-                var centre = StageDefinition.CellCentre(x, y);
+                var centre = stage.CellCentre(x, y);
                 ModelKit.Part(tiles, $"Tile {x},{y}", PrimitiveMesh.Box, colour, centre + new Vector3(0, 0.01f, 0), new Vector3(2f, 0.02f, 2f)).Layer = GameLayers.Ground;
             }
         }
@@ -114,7 +115,7 @@ public static class ArenaBuilder
         var look = stage.Look;
         var (x, y) = stage.Obstacles[index];
         var obstacle = new SceneObject($"Obstacle {x},{y}", arena.Transform) { Layer = GameLayers.Obstacle };
-        obstacle.Transform.Position = StageDefinition.CellCentre(x, y);
+        obstacle.Transform.Position = stage.CellCentre(x, y);
         var collider = obstacle.AddComponent<BoxCollider>();
         collider.Size = new Vector3(1.6f, 1.6f, 1.6f);
         collider.Center = new Vector3(0, 0.8f, 0);

@@ -11,12 +11,6 @@ using SteerShot.Engine.Ui;
 public static class BattleScreenBuilder
 {
     public static readonly Color Ink = new(0.08f, 0.1f, 0.16f, 0.72f);
-    public static readonly Color Gold = new(1f, 0.84f, 0.25f);
-    public static readonly Color Go = new(0.2f, 0.72f, 0.32f);
-    public static readonly Color Warn = new(0.93f, 0.55f, 0.15f);
-    public static readonly Color Stop = new(0.82f, 0.22f, 0.22f);
-
-    public const float DoorSeconds = 0.6f;
 
     public static BattleScreen Build(StageDefinition stage)
     {
@@ -41,18 +35,18 @@ public static class BattleScreenBuilder
         var shadow = UiKit.Label(shadowRect, "3", 150, new Color(0.1f, 0.08f, 0.05f, 0.75f));
         shadow.Enabled = false;
         var timer = UiKit.Rect(root, "Countdown", UiKit.Centre, UiKit.Centre, new Vector2(0, 90), new Vector2(300, 200));
-        hud.txtStartRoundTimer = UiKit.Label(timer, "3", 150, Gold);
+        hud.txtStartRoundTimer = UiKit.Label(timer, "3", 150, Palette.Gold);
         hud.txtStartRoundTimer.Enabled = false;
         shadowRect.SceneObject.AddComponent<TextShadow>().Source = hud.txtStartRoundTimer;
 
         // The grid is empty until the first round starts, so the start button can sit in its middle.
-        hud.btnStartGame = UiKit.Button(root, "Start Button", "START", Go, UiKit.Centre, UiKit.Centre, new Vector2(0, 40), new Vector2(340, 104), 50);
+        hud.btnStartGame = UiKit.Button(root, "Start Button", "START", Palette.Go, UiKit.Centre, UiKit.Centre, new Vector2(0, 40), new Vector2(340, 104), 50);
         hud.btnStartGame.OnClick.AddListener(hud.OnClickStartGame);
         var hint = UiKit.Rect(root, "Controls Hint", UiKit.BottomCentre, UiKit.BottomCentre, new Vector2(0, 10), new Vector2(900, 30));
         UiKit.Label(hint, "W A S D  turn and steer    ·    Right mouse button  fire", 20, new Color(1, 1, 1, 0.85f), bold: false);
 
         var result = BuildResult(hud, root);
-        var (scaler, left, right) = BuildDoors(stage);
+        var (scaler, left, right) = SlideDoors.Build<GameplaySceneTransitionHUD>(stage.Look);
         return new BattleScreen { Hud = hud, DoorScaler = scaler, DoorLeft = left, DoorRight = right, Result = result };
     }
 
@@ -77,7 +71,7 @@ public static class BattleScreenBuilder
         UiKit.Image(panel, new Color(0.16f, 0.2f, 0.32f, 0.96f), GameSprites.Panel(560, 400, 28));
         var ribbon = UiKit.Rect(panel, "Ribbon", UiKit.TopCentre, UiKit.Centre, new Vector2(0, -6), new Vector2(420, 92));
         UiKit.Image(ribbon, new Color(0.24f, 0.3f, 0.48f), GameSprites.Pill(420, 92));
-        hud.txtWinResultTitle = UiKit.Label(UiKit.Stretch(ribbon, "Win Title"), "VICTORY!", 56, Gold);
+        hud.txtWinResultTitle = UiKit.Label(UiKit.Stretch(ribbon, "Win Title"), "VICTORY!", 56, Palette.Gold);
         hud.txtLoseResultTitle = UiKit.Label(UiKit.Stretch(ribbon, "Lose Title"), "DEFEATED", 56, new Color(1f, 0.42f, 0.38f));
         hud.txtLoseResultTitle.Enabled = false;
 
@@ -86,30 +80,16 @@ public static class BattleScreenBuilder
         var coins = UiKit.Rect(panel, "Coins", UiKit.Centre, UiKit.Centre, new Vector2(0, 20), new Vector2(250, 76));
         UiKit.Image(UiKit.Rect(coins, "Coin Icon", new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(20, 0), new Vector2(64, 64)), Color.White, GameSprites.Coin);
         var amount = UiKit.Rect(coins, "Coin Text", new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(96, 0), new Vector2(150, 76));
-        hud.txtRoundCoinClaim = UiKit.Label(amount, "+0", 60, Gold, alignment: TextAlignment.MiddleLeft);
+        hud.txtRoundCoinClaim = UiKit.Label(amount, "+0", 60, Palette.Gold, alignment: TextAlignment.MiddleLeft);
 
-        hud.btnNextRound = UiKit.Button(panel, "Next Round Button", "NEXT ROUND", Go, UiKit.BottomCentre, UiKit.BottomCentre, new Vector2(0, 40), new Vector2(340, 86), 36);
+        hud.btnNextRound = UiKit.Button(panel, "Next Round Button", "NEXT ROUND", Palette.Go, UiKit.BottomCentre, UiKit.BottomCentre, new Vector2(0, 40), new Vector2(340, 86), 36);
         hud.btnNextRound.OnClick.AddListener(hud.OnClickNextRound);
-        hud.btnRetry = UiKit.Button(panel, "Retry Button", "RETRY", Warn, UiKit.BottomCentre, UiKit.BottomCentre, new Vector2(-125, 40), new Vector2(230, 86), 34);
+        hud.btnRetry = UiKit.Button(panel, "Retry Button", "RETRY", Palette.Warn, UiKit.BottomCentre, UiKit.BottomCentre, new Vector2(-125, 40), new Vector2(230, 86), 34);
         hud.btnRetry.OnClick.AddListener(hud.OnClickRetry);
         var adNote = UiKit.Rect(hud.btnRetry.Transform, "Advert Note", UiKit.BottomCentre, UiKit.TopCentre, new Vector2(0, -4), new Vector2(230, 24));
         UiKit.Label(adNote, "watch an advert", 17, new Color(1, 1, 1, 0.75f), bold: false);
-        hud.btnExit = UiKit.Button(panel, "Exit Button", "EXIT", Stop, UiKit.BottomCentre, UiKit.BottomCentre, new Vector2(125, 40), new Vector2(230, 86), 34);
+        hud.btnExit = UiKit.Button(panel, "Exit Button", "EXIT", Palette.Stop, UiKit.BottomCentre, UiKit.BottomCentre, new Vector2(125, 40), new Vector2(230, 86), 34);
         hud.btnExit.OnClick.AddListener(hud.OnClickExit);
         return popup;
-    }
-
-    private static (CanvasScaler, Image, Image) BuildDoors(StageDefinition stage)
-    {
-        // The transition sets this scaler to one canvas unit per pixel, so it is not fitted.
-        var doors = UiKit.Canvas("Doors", sortOrder: 100, fit: false);
-        var scaler = doors.GetComponent<CanvasScaler>()!;
-        var holder = doors.SceneObject.AddComponent<GameplaySceneTransitionHUD>();
-        holder.transitionComp = new SceneTransitionComponent { StartDuration = DoorSeconds, EndDuration = DoorSeconds };
-        // Each door is pinned to its own edge: at x 0 it covers that half, at its half width it is just off screen.
-        var left = UiKit.Rect(doors.Transform, "Door Left", new Vector2(0, 0.5f), new Vector2(0, 0.5f), Vector2.Zero, new Vector2(640, 720));
-        var right = UiKit.Rect(doors.Transform, "Door Right", new Vector2(1, 0.5f), new Vector2(1, 0.5f), Vector2.Zero, new Vector2(640, 720));
-        return (scaler, UiKit.Image(left, Color.White, GameSprites.Door(true, stage.Look), raycast: true),
-            UiKit.Image(right, Color.White, GameSprites.Door(false, stage.Look), raycast: true));
     }
 }

@@ -6,7 +6,7 @@ using SteerShot.Engine.Physics;
 using SteerShot.Engine.Rendering;
 
 /// <summary>
-/// The four enemy templates: model, animator and its poses, hit sparks, the collider the
+/// One template per enemy kind: model, animator and its poses, hit sparks, the collider the
 /// projectile touches (on the enemy's own object, on the enemy layer) and the floating bar.
 /// Made once per run; the stages' pools copy them.
 /// </summary>
@@ -15,12 +15,13 @@ public static class EnemyTemplates
     /// <summary>Models are authored about 2 units tall; the arena's camera wants them a little larger.</summary>
     public const float FigureScale = 1.3f;
 
-    // Every game of the process shares it, and the tests run several at once.
-    private static readonly ConcurrentDictionary<string, SceneObject> Built = new(StringComparer.Ordinal);
+    // Every game of the process shares it, and the tests run several at once. Kept by the kind's
+    // values, not its tag: a stage may author a kind of its own from a shipped one.
+    private static readonly ConcurrentDictionary<EnemyKind, SceneObject> Built = new();
 
     public static SceneObject Of(EnemyKind kind)
     {
-        if (!Built.TryGetValue(kind.Tag, out var template)) template = Built.GetOrAdd(kind.Tag, Build(kind));
+        if (!Built.TryGetValue(kind, out var template)) template = Built.GetOrAdd(kind, Build(kind));
         return template;
     }
 

@@ -24,7 +24,7 @@ public class LobbyMainHUD : BaseSingleton<LobbyMainHUD>
     [Inject] private ISaveSystem _SaveSystem = null!;
     [Inject] private IAdSystem _adSystem = null!;
     [NotCloned] private SfxSystem? _SfxSystem;
-    [NotCloned] private GameInputCallbackSystem? _InputSystem;
+    [NotCloned] private readonly SaveOnQuit _QuitSystem = new();
 
     public SfxComponent sfxComp = new();
     public RectTransform GemShopLayout = null!;
@@ -40,16 +40,16 @@ public class LobbyMainHUD : BaseSingleton<LobbyMainHUD>
 
     [NotCloned] private PlayerSaveData CacheSave = null!;
 
+    [NotCloned] private RewardHook? coinReward;
+
     // One delegate each, made once, so that detaching always finds what was attached.
-    [NotCloned] private Action? claimCoinHandler;
-    [NotCloned] private bool isClaimHandlerAttached;
     [NotCloned] private Action? popupScaleDoneHandler;
     [NotCloned] private Action? requirementFadedHandler;
 
     protected override void OnAwake()
     {
         CacheSave = _SaveSystem.GetCacheData();
-        claimCoinHandler = ClaimCoinAfterRewardAd;
+        coinReward = new RewardHook(_adSystem, ClaimCoinAfterRewardAd);
         popupScaleDoneHandler = OnPopupScaleDone;
         requirementFadedHandler = OnScoreRequirementFadedOut;
     }
@@ -57,8 +57,7 @@ public class LobbyMainHUD : BaseSingleton<LobbyMainHUD>
     protected override void Start()
     {
         _SfxSystem = new SfxSystem(sfxComp);
-        _InputSystem = new GameInputCallbackSystem();
-        _InputSystem.EnableInput();
+        _QuitSystem.Enable();
         txtScore.Text = SCORE_PREFIX + CacheSave.Score.ToString(CultureInfo.InvariantCulture);
     }
 
@@ -142,12 +141,7 @@ public class LobbyMainHUD : BaseSingleton<LobbyMainHUD>
             LobbyNotificationHUD.Instance?.ShowAdUnavailable();
             return;
         }
-        if (!isClaimHandlerAttached)
-        {
-            _adSystem.OnAdDone += claimCoinHandler!;
-            isClaimHandlerAttached = true;
-        }
-        _adSystem.ShowRewardAd();
+        coinReward!.ShowRewardAd();
     }
 
     /// <summary>Grants the free coins once per paid-out advert; the save service writes them at the end of the frame.</summary>
@@ -155,28 +149,17 @@ public class LobbyMainHUD : BaseSingleton<LobbyMainHUD>
     {
         CacheSave.Coin = Credit.Add(CacheSave.Coin, ValueDefinitions.FREE_COIN_CLAIM);
         ResourcesHUD.Instance?.UpdateResources();
-        DetachClaimHandler();
-    }
-
-    private void DetachClaimHandler()
-    {
-        if (!isClaimHandlerAttached) return;
-        _adSystem.OnAdDone -= claimCoinHandler!;
-        isClaimHandlerAttached = false;
+        coinReward!.Detach();
     }
 
     protected override void OnApplicationQuit()
     {
-        if (!IsInstance) return;
-        _InputSystem?.DisableInput();
-        _SaveSystem.Save();
+        if (IsInstance) _QuitSystem.Quit(_SaveSystem);
     }
 
-    // A handler left waiting must not grant coins to a lobby that has gone; the quit copy goes
-    // with the lobby too, or each visit would leave one more enabled for the rest of the run.
     protected override void OnDestroy()
     {
-        _InputSystem?.DisableInput();
-        DetachClaimHandler();
+        _QuitSystem.Release();
+        coinReward?.Detach();
     }
 }

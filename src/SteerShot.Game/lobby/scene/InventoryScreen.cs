@@ -35,7 +35,7 @@ public static class InventoryScreen
         item.imgIcon = icon;
         item.txtName = name;
         item.txtDamage = damage;
-        item.btnEquip = UiKit.Button(rect, "Equip Button", InventoryEquipCaption.EquipText, BattleScreenBuilder.Go, UiKit.BottomCentre, UiKit.BottomCentre, new Vector2(0, 24), new Vector2(230, 70), 32);
+        item.btnEquip = UiKit.Button(rect, "Equip Button", InventoryEquipCaption.EquipText, Palette.Go, UiKit.BottomCentre, UiKit.BottomCentre, new Vector2(0, 24), new Vector2(230, 70), 32);
         var caption = item.btnEquip.SceneObject.AddComponent<InventoryEquipCaption>();
         caption.Button = item.btnEquip;
         caption.Caption = item.btnEquip.Transform.GetChild(0).SceneObject.GetComponent<Label>();

@@ -99,13 +99,13 @@ public static class ItemShopScreen
     {
         var (shade, box) = LobbyPopup.Dialog(root, "Claim Popup", new Vector2(520, 470));
         hud.imgClaimPopup = shade;
-        UiKit.Label(UiKit.Rect(box, "Heading", UiKit.TopCentre, UiKit.TopCentre, new Vector2(0, -22), new Vector2(480, 50)), "NEW PROJECTILE!", 42, BattleScreenBuilder.Gold);
+        UiKit.Label(UiKit.Rect(box, "Heading", UiKit.TopCentre, UiKit.TopCentre, new Vector2(0, -22), new Vector2(480, 50)), "NEW PROJECTILE!", 42, Palette.Gold);
         var iconBack = UiKit.Rect(box, "Icon Back", UiKit.TopCentre, UiKit.TopCentre, new Vector2(0, -84), new Vector2(160, 160));
         UiKit.Image(iconBack, new Color(0.12f, 0.15f, 0.25f), GameSprites.Pill(160, 160));
         hud.imgBoughItemIcon = UiKit.Image(UiKit.Stretch(iconBack, "Icon", 6), Color.White);
         hud.txtBoughItemName = UiKit.Label(UiKit.Rect(box, "Name", UiKit.TopCentre, UiKit.TopCentre, new Vector2(0, -256), new Vector2(480, 44)), "", 36, Color.White);
         hud.txtBoughItemDamage = UiKit.Label(UiKit.Rect(box, "Damage", UiKit.TopCentre, UiKit.TopCentre, new Vector2(0, -300), new Vector2(480, 32)), "", 26, LobbyPopup.Soft, bold: false);
-        var claim = UiKit.Button(box, "Claim Button", "CLAIM", BattleScreenBuilder.Go, UiKit.BottomCentre, UiKit.BottomCentre, new Vector2(0, 30), new Vector2(260, 80), 38);
+        var claim = UiKit.Button(box, "Claim Button", "CLAIM", Palette.Go, UiKit.BottomCentre, UiKit.BottomCentre, new Vector2(0, 30), new Vector2(260, 80), 38);
         claim.OnClick.AddListener(hud.OnClickClaim);
     }
 
@@ -115,7 +115,7 @@ public static class ItemShopScreen
         hud.imgBuyFailPopup = shade;
         UiKit.Label(UiKit.Rect(box, "Heading", UiKit.TopCentre, UiKit.TopCentre, new Vector2(0, -22), new Vector2(500, 50)), "OOPS!", 42, new Color(1f, 0.55f, 0.45f));
         hud.txtBuyFail = UiKit.Label(UiKit.Rect(box, "Reason", UiKit.Centre, UiKit.Centre, new Vector2(0, 10), new Vector2(500, 80)), "", 30, Color.White, bold: false);
-        var ok = UiKit.Button(box, "Close Buy Fail Button", "OK", BattleScreenBuilder.Warn, UiKit.BottomCentre, UiKit.BottomCentre, new Vector2(0, 26), new Vector2(220, 76), 36);
+        var ok = UiKit.Button(box, "Close Buy Fail Button", "OK", Palette.Warn, UiKit.BottomCentre, UiKit.BottomCentre, new Vector2(0, 26), new Vector2(220, 76), 36);
         ok.OnClick.AddListener(hud.OnClickCloseBuyFail);
     }
 }

@@ -37,11 +37,11 @@ public static class LobbyMenuBuilder
         UiKit.Image(score, Badge, GameSprites.Pill(440, 58));
         menu.txtScore = UiKit.Label(UiKit.Stretch(score, "Score Text"), LobbyMainHUD.SCORE_PREFIX + "0", 30, Color.White);
 
-        var one = StageCard(root, Stage1Name, StageDefinition.One, BattleScreenBuilder.Go, -350, 0);
+        var one = StageCard(root, Stage1Name, StageLook.One, Palette.Go, -350, 0);
         one.OnClick.AddListener(menu.OnClickStage1);
-        var two = StageCard(root, Stage2Name, StageDefinition.Two, BattleScreenBuilder.Warn, 0, ValueDefinitions.STAGE_2_REQUIREMENT);
+        var two = StageCard(root, Stage2Name, StageLook.Two, Palette.Warn, 0, ValueDefinitions.STAGE_2_REQUIREMENT);
         two.OnClick.AddListener(() => menu.OnClickRequirementStage(2));
-        var three = StageCard(root, Stage3Name, StageDefinition.Three, Sky, 350, ValueDefinitions.STAGE_3_REQUIREMENT);
+        var three = StageCard(root, Stage3Name, StageLook.Three, Sky, 350, ValueDefinitions.STAGE_3_REQUIREMENT);
         three.OnClick.AddListener(() => menu.OnClickRequirementStage(3));
 
         var requirement = UiKit.Rect(root, "Score Requirement", UiKit.Centre, UiKit.Centre, new Vector2(0, -148), new Vector2(900, 50));
@@ -52,9 +52,9 @@ public static class LobbyMenuBuilder
         var settings = UiKit.Button(root, SettingsName, "SETTINGS", Slate, UiKit.TopRight, UiKit.TopRight, new Vector2(-24, -20), new Vector2(200, 64), 28);
         settings.OnClick.AddListener(menu.OnClickSetting);
 
-        var free = MenuButton(root, FreeCoinName, "FREE COINS", "+20 for an advert", BattleScreenBuilder.Gold, -405);
+        var free = MenuButton(root, FreeCoinName, "FREE COINS", "+20 for an advert", Palette.Gold, -405);
         free.OnClick.AddListener(menu.OnClickGetCoin);
-        MenuButton(root, ShopName, "SHOP", "new projectiles", BattleScreenBuilder.Warn, -135).OnClick.AddListener(menu.OnClickItemShop);
+        MenuButton(root, ShopName, "SHOP", "new projectiles", Palette.Warn, -135).OnClick.AddListener(menu.OnClickItemShop);
         MenuButton(root, InventoryName, "INVENTORY", "equip a projectile", Sky, 135).OnClick.AddListener(menu.OnClickInventory);
         MenuButton(root, GemShopName, "GEMS", "gem packs", Violet, 405).OnClick.AddListener(menu.OnClickGemShop);
         return menu;
@@ -94,7 +94,7 @@ public static class LobbyMenuBuilder
     }
 
     /// <summary>A stage's card: its number and name, and either "PLAY" or the score that opens it.</summary>
-    private static Button StageCard(Transform root, string name, StageDefinition stage, Color colour, float x, int requirement)
+    private static Button StageCard(Transform root, string name, StageLook stage, Color colour, float x, int requirement)
     {
         var card = UiKit.Button(root, name, $"STAGE {stage.Number}", colour, UiKit.Centre, UiKit.Centre, new Vector2(x, -10), new Vector2(310, 200), 44);
         var caption = (RectTransform)card.GetComponentInChildren<Label>()!.Transform;

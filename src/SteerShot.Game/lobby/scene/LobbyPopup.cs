@@ -60,8 +60,8 @@ public sealed record LobbyPopup(Canvas Canvas, Image Panel)
         var panel = UiKit.Image(rect, PanelColour, GameSprites.Panel((int)size.X, (int)size.Y, 28), raycast: true);
         var ribbon = UiKit.Rect(rect, "Ribbon", UiKit.TopCentre, UiKit.Centre, new Vector2(0, -6), new Vector2(420, 84));
         UiKit.Image(ribbon, RibbonColour, GameSprites.Pill(420, 84));
-        UiKit.Label(UiKit.Stretch(ribbon, "Title"), title, 46, BattleScreenBuilder.Gold);
-        var close = UiKit.Button(rect, "Close Button", "X", BattleScreenBuilder.Stop, UiKit.TopRight, UiKit.Centre, new Vector2(-14, -14), new Vector2(72, 72), 38);
+        UiKit.Label(UiKit.Stretch(ribbon, "Title"), title, 46, Palette.Gold);
+        var close = UiKit.Button(rect, "Close Button", "X", Palette.Stop, UiKit.TopRight, UiKit.Centre, new Vector2(-14, -14), new Vector2(72, 72), 38);
         return (canvas, panel, close);
     }
 

@@ -2,18 +2,16 @@ using System.Numerics;
 using SteerShot.Engine.Core;
 using SteerShot.Engine.Mathematics;
 using SteerShot.Engine.Rendering;
-using SteerShot.Engine.Ui;
 
 /// <summary>
 /// Scene 1, the lobby: the main menu with the score, the three stage cards, the counters, the
 /// free-coin button and the popup buttons; the four popups, the advert notice, the first-play
 /// tutorial, the doors on top of everything, the lobby's music, the catalogue's carrier and the
-/// scene's bindings.
+/// scene's bindings. The catalogue is the game's: its entries hold the battle's templates, which
+/// the lobby hands on without knowing them.
 /// </summary>
-public sealed class LobbyScene : ISceneBuilder
+public sealed class LobbyScene(Func<ProjectileInfoList> catalogue) : ISceneBuilder
 {
-    public const float DoorSeconds = BattleScreenBuilder.DoorSeconds;
-
     public string Name => "Lobby";
 
     public void Build(Scene scene)
@@ -23,7 +21,7 @@ public sealed class LobbyScene : ISceneBuilder
 
         // First, so the catalogue is there before any shop screen is created or starts.
         var carrier = new SceneObject("Data Transfer Object");
-        carrier.AddComponent<DataTransferObject>().ProjectilesAsset = ProjectileCatalogue.List;
+        carrier.AddComponent<DataTransferObject>().ProjectilesAsset = catalogue();
 
         var music = new SceneObject("Lobby Music");
         music.AddComponent<LobbyAudio>().sfxComp = GameSounds.List(music, GameSounds.Loop(LobbyAudio.MUSIC));
@@ -49,7 +47,7 @@ public sealed class LobbyScene : ISceneBuilder
         BuildNotice(root);
         TutorialBuilder.Build(root);
 
-        var (scaler, left, right) = BuildDoors();
+        var (scaler, left, right) = SlideDoors.Build<LobbySceneTransitionHUD>(StageLook.One);
         var bindings = new SceneObject("Scene Bindings").AddComponent<LobbyHUDInstaller>();
         bindings.imgLeft = left;
         bindings.imgRight = right;
@@ -66,24 +64,10 @@ public sealed class LobbyScene : ISceneBuilder
         UiKit.Image(UiKit.Stretch(canvas.Transform, "Shade"), new Color(0, 0, 0, 0.45f), raycast: true);
         var panel = UiKit.Rect(canvas.Transform, "Panel", UiKit.Centre, UiKit.Centre, Vector2.Zero, new Vector2(560, 300));
         notice.imgAdUnavaiPopup = UiKit.Image(panel, new Color(0.16f, 0.2f, 0.32f, 0.97f), GameSprites.Panel(560, 300, 28));
-        UiKit.Label(UiKit.Rect(panel, "Title", UiKit.TopCentre, UiKit.TopCentre, new Vector2(0, -28), new Vector2(500, 50)), "NO ADVERT YET", 38, BattleScreenBuilder.Gold);
+        UiKit.Label(UiKit.Rect(panel, "Title", UiKit.TopCentre, UiKit.TopCentre, new Vector2(0, -28), new Vector2(500, 50)), "NO ADVERT YET", 38, Palette.Gold);
         UiKit.Label(UiKit.Rect(panel, "Message", UiKit.Centre, UiKit.Centre, new Vector2(0, 10), new Vector2(480, 80)),
             "No advert is ready to watch right now. Please try again in a moment.", 25, Color.White, bold: false);
-        var close = UiKit.Button(panel, "Close Button", "OK", BattleScreenBuilder.Go, UiKit.BottomCentre, UiKit.BottomCentre, new Vector2(0, 28), new Vector2(200, 76), 34);
+        var close = UiKit.Button(panel, "Close Button", "OK", Palette.Go, UiKit.BottomCentre, UiKit.BottomCentre, new Vector2(0, 28), new Vector2(200, 76), 34);
         close.OnClick.AddListener(notice.OnClickCloseAdNoti);
-    }
-
-    private static (CanvasScaler, Image, Image) BuildDoors()
-    {
-        // The transition sets this scaler to one canvas unit per pixel, so it is not fitted.
-        var doors = UiKit.Canvas("Doors", sortOrder: 100, fit: false);
-        var scaler = doors.GetComponent<CanvasScaler>()!;
-        var holder = doors.SceneObject.AddComponent<LobbySceneTransitionHUD>();
-        holder.transitionComp = new SceneTransitionComponent { StartDuration = DoorSeconds, EndDuration = DoorSeconds };
-        var look = StageDefinition.One.Look;
-        var left = UiKit.Rect(doors.Transform, "Door Left", new Vector2(0, 0.5f), new Vector2(0, 0.5f), Vector2.Zero, new Vector2(640, 720));
-        var right = UiKit.Rect(doors.Transform, "Door Right", new Vector2(1, 0.5f), new Vector2(1, 0.5f), Vector2.Zero, new Vector2(640, 720));
-        return (scaler, UiKit.Image(left, Color.White, GameSprites.Door(true, look), raycast: true),
-            UiKit.Image(right, Color.White, GameSprites.Door(false, look), raycast: true));
     }
 }

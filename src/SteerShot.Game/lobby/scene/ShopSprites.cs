@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Numerics;
 using SteerShot.Engine.Mathematics;
 using SteerShot.Engine.Ui;
@@ -6,38 +5,27 @@ using SteerShot.Engine.Ui;
 /// <summary>The popups' own pictures, painted once per run: the settings' switch knobs and icons.</summary>
 public static class ShopSprites
 {
-    // Every game of the process shares it, and the tests run several at once.
-    private static readonly ConcurrentDictionary<string, Sprite> Cache = new(StringComparer.Ordinal);
-
-    // PERF: painted when a window first shows it, not when a scene is built: the lobby alone
-    // builds popups with 13 MB of panels that its main menu never shows.
-    private static Sprite Get(string name, int width, int height, Func<PixelCanvas> paint)
-    {
-        if (!Cache.TryGetValue(name, out var sprite)) sprite = Cache.GetOrAdd(name, Sprite.Painted(name, width, height, () => paint().ToPixels()));
-        return sprite;
-    }
-
     /// <summary>The switch knob: green with a tick when on, grey when off.</summary>
-    public static Sprite Knob(bool on) => Get(on ? "Knob On" : "Knob Off", 64, 64, () =>
+    public static Sprite Knob(bool on) => GameSprites.Painted(on ? "Knob On" : "Knob Off", 64, 64, () =>
     {
         var c = new PixelCanvas(64, 64)
             .Circle(32, 34, 29, new Color(0, 0, 0, 0.35f))
             .Circle(32, 32, 28, Color.White)
-            .Circle(32, 32, 23, on ? BattleScreenBuilder.Go : new Color(0.55f, 0.57f, 0.62f));
+            .Circle(32, 32, 23, on ? Palette.Go : new Color(0.55f, 0.57f, 0.62f));
         if (on) c.Line(new Vector2(21, 33), new Vector2(29, 41), 5, Color.White).Line(new Vector2(29, 41), new Vector2(44, 24), 5, Color.White);
         else c.Line(new Vector2(23, 32), new Vector2(41, 32), 5, Color.White);
         return c;
     });
 
     /// <summary>A speaker with sound waves when on, crossed out when off.</summary>
-    public static Sprite SoundIcon(bool on) => Get(on ? "Sound On" : "Sound Off", 96, 96, () =>
+    public static Sprite SoundIcon(bool on) => GameSprites.Painted(on ? "Sound On" : "Sound Off", 96, 96, () =>
     {
         var ink = on ? Color.White : new Color(0.65f, 0.67f, 0.72f);
         var c = new PixelCanvas(96, 96)
             .RoundedRect(14, 36, 32, 60, 3, ink)
             .Polygon(ink, new Vector2(30, 36), new Vector2(52, 18), new Vector2(52, 78), new Vector2(30, 60));
         if (on) Arc(Arc(c, 54, 48, 16, ink), 54, 48, 30, ink);
-        else c.Line(new Vector2(62, 34), new Vector2(86, 62), 7, BattleScreenBuilder.Stop).Line(new Vector2(86, 34), new Vector2(62, 62), 7, BattleScreenBuilder.Stop);
+        else c.Line(new Vector2(62, 34), new Vector2(86, 62), 7, Palette.Stop).Line(new Vector2(86, 34), new Vector2(62, 62), 7, Palette.Stop);
         return c;
     });
 
@@ -55,7 +43,7 @@ public static class ShopSprites
     }
 
     /// <summary>Two beamed notes, struck through when off.</summary>
-    public static Sprite MusicIcon(bool on) => Get(on ? "Music On" : "Music Off", 96, 96, () =>
+    public static Sprite MusicIcon(bool on) => GameSprites.Painted(on ? "Music On" : "Music Off", 96, 96, () =>
     {
         var ink = on ? Color.White : new Color(0.65f, 0.67f, 0.72f);
         var c = new PixelCanvas(96, 96)
@@ -64,7 +52,7 @@ public static class ShopSprites
             .RoundedRect(34, 18, 40, 72, 2, ink)
             .RoundedRect(74, 12, 80, 64, 2, ink)
             .Polygon(ink, new Vector2(34, 18), new Vector2(80, 8), new Vector2(80, 20), new Vector2(34, 30));
-        if (!on) c.Line(new Vector2(12, 86), new Vector2(88, 10), 7, BattleScreenBuilder.Stop);
+        if (!on) c.Line(new Vector2(12, 86), new Vector2(88, 10), 7, Palette.Stop);
         return c;
     });
 }

@@ -33,6 +33,6 @@ public sealed class SplashScene : ISceneBuilder
         var shadow = UiKit.Rect(parent, "Title Shadow", UiKit.Centre, UiKit.Centre, position + new Vector2(5, -6), new Vector2(1000, size * 1.3f));
         UiKit.Label(shadow, text, size, new Color(0.1f, 0.06f, 0.02f, 0.8f));
         var title = UiKit.Rect(parent, "Title", UiKit.Centre, UiKit.Centre, position, new Vector2(1000, size * 1.3f));
-        return UiKit.Label(title, text, size, BattleScreenBuilder.Gold);
+        return UiKit.Label(title, text, size, Palette.Gold);
     }
 }

@@ -32,13 +32,13 @@ public static class TutorialBuilder
         UiKit.Image(panel, new Color(0.16f, 0.2f, 0.32f, 0.97f), GameSprites.Panel(820, 480, 28));
         var ribbon = UiKit.Rect(panel, "Ribbon", UiKit.TopCentre, UiKit.Centre, new Vector2(0, -6), new Vector2(420, 80));
         UiKit.Image(ribbon, new Color(0.24f, 0.3f, 0.48f), GameSprites.Pill(420, 80));
-        UiKit.Label(UiKit.Stretch(ribbon, "Heading"), "HOW TO PLAY", 40, BattleScreenBuilder.Gold);
+        UiKit.Label(UiKit.Stretch(ribbon, "Heading"), "HOW TO PLAY", 40, Palette.Gold);
 
         var group = canvas.SceneObject.AddComponent<ToggleGroup>();
         hud.TglTutorials = new Toggle[Pages.Length];
         for (var i = 0; i < Pages.Length; i++) hud.TglTutorials[i] = Page(panel, group, i);
 
-        var next = UiKit.Button(panel, "Next Button", NextTitle, BattleScreenBuilder.Go, new Vector2(1, 0), new Vector2(1, 0), new Vector2(-30, 30), new Vector2(220, 80), 36);
+        var next = UiKit.Button(panel, "Next Button", NextTitle, Palette.Go, new Vector2(1, 0), new Vector2(1, 0), new Vector2(-30, 30), new Vector2(220, 80), 36);
         next.OnClick.AddListener(hud.OnClickNext);
         hud.txtButtonNextTitle = next.GetComponentInChildren<Label>()!;
         return hud;
@@ -50,7 +50,7 @@ public static class TutorialBuilder
         var page = UiKit.Stretch(panel, $"Page {index + 1}");
         page.SizeDelta = new Vector2(-80, -200);
         page.AnchoredPosition = new Vector2(0, 20);
-        UiKit.Image(UiKit.Rect(page, "Icon", new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(10, 0), new Vector2(150, 150)), Color.White, GameSprites.ProjectileIcon(icon));
+        UiKit.Image(UiKit.Rect(page, "Icon", new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(10, 0), new Vector2(150, 150)), Color.White, ProjectileIcons.Of(icon));
         UiKit.Label(UiKit.Rect(page, "Title", new Vector2(0, 1), new Vector2(0, 1), new Vector2(190, 0), new Vector2(540, 50)), title, 34, Color.White, alignment: TextAlignment.MiddleLeft);
         UiKit.Label(UiKit.Rect(page, "Body", new Vector2(0, 1), new Vector2(0, 1), new Vector2(190, -60), new Vector2(540, 140)), body, 26, new Color(1, 1, 1, 0.88f), bold: false, alignment: TextAlignment.UpperLeft);
 
@@ -60,7 +60,7 @@ public static class TutorialBuilder
         var fill = UiKit.Stretch(dot, "Fill", 5);
         var toggle = dot.SceneObject.AddComponent<Toggle>();
         toggle.Interactable = false;
-        toggle.Checkmark = UiKit.Image(fill, BattleScreenBuilder.Gold, GameSprites.Pill(18, 18));
+        toggle.Checkmark = UiKit.Image(fill, Palette.Gold, GameSprites.Pill(18, 18));
         toggle.SetIsOnWithoutNotify(index == 0);
         toggle.Group = group;
         var shows = dot.SceneObject.AddComponent<TutorialPage>();

@@ -51,9 +51,9 @@ public sealed class StoreOverlay : Component
         var price = UiKit.Rect(panel, "Price", UiKit.Centre, UiKit.Centre, new Vector2(0, -28), new Vector2(560, 44));
         overlay.Price = UiKit.Label(price, "", 32, new Color(0.36f, 0.24f, 0.62f));
 
-        overlay.BuyButton = UiKit.Button(panel, "Buy Button", "Buy", BattleScreenBuilder.Go, UiKit.BottomCentre, UiKit.BottomCentre, new Vector2(-130, 36), new Vector2(220, 84), 36);
+        overlay.BuyButton = UiKit.Button(panel, "Buy Button", "Buy", Palette.Go, UiKit.BottomCentre, UiKit.BottomCentre, new Vector2(-130, 36), new Vector2(220, 84), 36);
         overlay.BuyButton.OnClick.AddListener(store.Buy);
-        overlay.CancelButton = UiKit.Button(panel, "Cancel Button", "Cancel", BattleScreenBuilder.Stop, UiKit.BottomCentre, UiKit.BottomCentre, new Vector2(130, 36), new Vector2(220, 84), 36);
+        overlay.CancelButton = UiKit.Button(panel, "Cancel Button", "Cancel", Palette.Stop, UiKit.BottomCentre, UiKit.BottomCentre, new Vector2(130, 36), new Vector2(220, 84), 36);
         overlay.CancelButton.OnClick.AddListener(store.Cancel);
         return overlay;
     }

@@ -37,7 +37,7 @@ public class EnemyTests
         enemy.Hit(12);
         battle.Step();
         Assert.Equal((18, "18", 18f, 30f), (enemy.statComp.HP, label.Text, bar.Value, bar.MaxValue));
-        Assert.Equal("Hit", AnimatorOf(enemy).CurrentStateName);
+        Assert.Equal(GameAnimators.GetHit, AnimatorOf(enemy).CurrentStateName);
         Assert.True(enemy.vfxComp.GetHitVfx!.IsPlaying);
 
         enemy.Hit(12);
@@ -45,8 +45,8 @@ public class EnemyTests
         enemy.Hit(12);
         battle.Step();
         Assert.Equal((0, "0", 0f), (enemy.statComp.HP, label.Text, bar.Value));
-        Assert.True(AnimatorOf(enemy).GetBool("Die"));
-        Assert.Equal("Dead", AnimatorOf(enemy).CurrentStateName);
+        Assert.True(AnimatorOf(enemy).GetBool(GameAnimators.Die));
+        Assert.Equal(GameAnimators.Die, AnimatorOf(enemy).CurrentStateName);
         Assert.Equal((30, 1, 1), (battle.Controller.GetRoundCoin, battle.Controller.GetEnemyRemain, battle.Save.Data.Score));
 
         enemy.Hit(12); // already dead: nothing at all
@@ -69,7 +69,7 @@ public class EnemyTests
 
         Assert.Equal((hpAfter, hpAfter.ToString()), (enemy.statComp.HP, label.Text));
         Assert.True(enemy.vfxComp.GetHitVfx!.IsPlaying);
-        Assert.Equal(dies, AnimatorOf(enemy).GetBool("Die"));
+        Assert.Equal(dies, AnimatorOf(enemy).GetBool(GameAnimators.Die));
         Assert.Equal(dies ? 30 : 0, battle.Controller.GetRoundCoin);
     }
 
@@ -100,7 +100,7 @@ public class EnemyTests
     [Fact]
     public void An_enemy_taken_again_stands_alive_at_full_hit_points_with_its_bar_shown()
     {
-        using var battle = new BattleScene { Round = 4, RoundEnemy = 6, EnemyBaseHP = 30, EnemyHP = 20, LevelTwoCalcRatio = 1000f }.Start();
+        using var battle = new BattleScene { Round = 4, RoundEnemy = StageScene.PoolSize, EnemyBaseHP = 30, EnemyHP = 20, LevelTwoCalcRatio = 1000f }.Start();
         battle.Hud.btnStartGame.OnClick.Invoke();
         battle.Step();
         var first = battle.ShownEnemies();
@@ -118,8 +118,8 @@ public class EnemyTests
         {
             Assert.Contains(e, first);
             Assert.Equal(30, e.statComp.HP);
-            Assert.False(AnimatorOf(e).GetBool("Die"));
-            Assert.Equal("Idle", AnimatorOf(e).CurrentStateName);
+            Assert.False(AnimatorOf(e).GetBool(GameAnimators.Die));
+            Assert.Equal(GameAnimators.Idle, AnimatorOf(e).CurrentStateName);
             var (label, bar, barObject) = Bar(e);
             Assert.Equal(("30", 30f, 30f, true), (label.Text, bar.Value, bar.MaxValue, barObject.ActiveSelf));
         });
@@ -136,7 +136,7 @@ public class EnemyTests
         enemy.Transform.Position += new Vector3(0.5f, 0f, 0.25f);
         battle.Step();
 
-        var expected = Camera.Main!.WorldToScreenPoint(enemy.Transform.Position + new Vector3(0f, 2.5f, 0f));
+        var expected = Camera.Main!.WorldToScreenPoint(enemy.Transform.Position + enemy.hudComp.HPPositionOffset);
         Assert.Equal(expected.X, bar.Transform.Position.X, 2);
         Assert.Equal(expected.Y, bar.Transform.Position.Y, 2);
         Assert.Equal(expected.Z, bar.Transform.Position.Z, 2);

@@ -8,6 +8,8 @@ namespace SteerShot.Game.Tests;
 
 public class PlayerTests
 {
+    private static readonly string ArrowShot = GameSounds.ShotClip(ProjectileType.BaseArrow).Name;
+
     private static float Heading(Transform t) => t.EulerAngles.Y;
 
     [Fact]
@@ -23,7 +25,7 @@ public class PlayerTests
         Assert.False(battle.ProjectileObject.ActiveSelf);
         Assert.Equal(Vector2.Zero, battle.Player.InputCallbackSystem!.GetAxis);
         Assert.Equal(0f, Heading(battle.Player.Transform));
-        Assert.Equal(0, battle.Sounds.Count("Arrow Shot"));
+        Assert.Equal(0, battle.Sounds.Count(ArrowShot));
     }
 
     [Fact]
@@ -32,10 +34,10 @@ public class PlayerTests
         using var battle = new BattleScene { StartCountdown = 1f }.Start();
         var animator = battle.Player.GetComponentInChildren<Animator>()!;
         battle.Hud.btnStartGame.OnClick.Invoke();
-        battle.StepUntil(() => animator.CurrentStateName == "Starting");
+        battle.StepUntil(() => animator.CurrentStateName == GameAnimators.Draw);
         Assert.False(battle.Player.InputCallbackSystem!.IsCanControl);
 
-        battle.StepUntil(() => animator.CurrentStateName == "Maintain");
+        battle.StepUntil(() => animator.CurrentStateName == GameAnimators.Maintain);
         battle.Step();
 
         Assert.True(battle.Player.InputCallbackSystem.IsCanControl);
@@ -67,8 +69,8 @@ public class PlayerTests
         Assert.Equal(0f, shot.Position.Z, 4);
         Assert.Equal(90f, Heading(shot), 3);
         Assert.False(battle.Player.InputCallbackSystem!.IsCanControl);
-        Assert.Equal(1, battle.Sounds.Count("Arrow Shot")); // the chosen projectile's shot through the "Shoot" entry
-        Assert.Equal("Firing", battle.Player.GetComponentInChildren<Animator>()!.CurrentStateName);
+        Assert.Equal(1, battle.Sounds.Count(ArrowShot)); // the chosen projectile's shot through the "Shoot" entry
+        Assert.Equal(GameAnimators.Release, battle.Player.GetComponentInChildren<Animator>()!.CurrentStateName);
     }
 
     [Fact]
@@ -97,7 +99,7 @@ public class PlayerTests
         Assert.Equal(MathF.Sqrt(0.5f), axis.Y, 5);
         Assert.Equal(45f, Heading(battle.Player.Transform), 2);
         Assert.Equal(launched, battle.ProjectileObject.Transform.Position);
-        Assert.Equal(1, battle.Sounds.Count("Arrow Shot"));
+        Assert.Equal(1, battle.Sounds.Count(ArrowShot));
     }
 
     [Fact]
@@ -133,22 +135,24 @@ public class PlayerTests
         battle.PressFire();
 
         Assert.True(battle.ProjectileObject.ActiveSelf);
-        Assert.Equal(2, battle.Sounds.Count("Arrow Shot"));
+        Assert.Equal(2, battle.Sounds.Count(ArrowShot));
     }
 
     [Theory]
-    [InlineData(false, false, "Arrow")]
-    [InlineData(true, true, "Fire Ball")]
-    [InlineData(true, false, "Arrow")] // a carrier with nothing selected leaves the stage's default
-    public void The_shot_is_the_projectile_chosen_in_the_lobby_with_its_own_sound(bool carrier, bool selected, string projectile)
+    [InlineData(false, false, ProjectileType.BaseArrow)]
+    [InlineData(true, true, ProjectileType.FireBall)]
+    [InlineData(true, false, ProjectileType.BaseArrow)] // a carrier with nothing selected leaves the stage's default
+    public void The_shot_is_the_projectile_chosen_in_the_lobby_with_its_own_sound(bool carrier, bool selected, ProjectileType projectile)
     {
         using var battle = new BattleScene { WithCarrier = carrier, CarrierHasSelection = selected }.Start();
         battle.StartAndUnlock();
 
         battle.PressFire();
 
-        Assert.Equal(projectile, battle.Player.shootComp.ProjectilePrefab.Name);
-        Assert.StartsWith(projectile, battle.ProjectileObject.Name);
-        Assert.Equal(1, battle.Sounds.Count(projectile + " Shot"));
+        var template = ProjectileTemplates.Of(projectile);
+        Assert.Same(template, battle.Player.shootComp.ProjectilePrefab);
+        Assert.StartsWith(template.Name, battle.ProjectileObject.Name);
+        Assert.Equal(1, battle.Sounds.Count(GameSounds.ShotClip(projectile).Name));
+        Assert.Equal(1, battle.Sounds.Played.Count(p => p.StartsWith(SoundBank.ShotName(""), StringComparison.Ordinal)));
     }
 }

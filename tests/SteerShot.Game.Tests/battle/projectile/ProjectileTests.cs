@@ -38,7 +38,7 @@ public class ProjectileTests
     [Fact]
     public void Steering_is_absolute_and_a_turn_shows_only_in_the_next_move()
     {
-        using var battle = Fired(new BattleScene { Velocity = 3f, PlayerPosition = new Vector3(4f, 0f, 8f) });
+        using var battle = Fired(new BattleScene { Velocity = 3f, PlayerPosition = new Vector3(0f, 0f, 12f) });
         var shot = battle.ProjectileObject.Transform;
         battle.Devices.Press(Key.S);
         var before = shot.Position;
@@ -75,19 +75,19 @@ public class ProjectileTests
     [Fact]
     public void An_enemy_is_hit_once_per_contact_and_the_shot_flies_through_unchanged()
     {
-        using var battle = new BattleScene { Round = 4, RoundEnemy = 2, EnemyBaseHP = 100, EnemyHP = 100, Damage = 30, Velocity = 6f };
+        using var battle = new BattleScene { Round = 4, RoundEnemy = 2, EnemyBaseHP = 100, Damage = 30, Velocity = 6f };
         Fired(battle);
         var enemy = battle.ShownEnemies()[0];
-        enemy.Transform.Position = new Vector3(4f, 0f, 1f);
+        enemy.Transform.Position = new Vector3(0f, 0f, 5f);
         var shot = battle.ProjectileObject.Transform;
 
-        battle.StepUntil(() => shot.Position.Z > 3f);
+        battle.StepUntil(() => shot.Position.Z > 7f);
         Assert.Equal(70, enemy.statComp.HP);
         Assert.True(battle.ProjectileObject.ActiveSelf);
         Assert.Equal(6f, battle.Projectile.projectileComp.Velocity);
         Assert.Equal(0f, shot.EulerAngles.Y, 4);
 
-        enemy.Transform.Position = new Vector3(4f, 0f, shot.Position.Z + 2f); // ahead of it again: a new contact
+        enemy.Transform.Position = new Vector3(0f, 0f, shot.Position.Z + 2f); // ahead of it again: a new contact
         battle.StepUntil(() => shot.Position.Z > enemy.Transform.Position.Z + 1f);
         Assert.Equal(40, enemy.statComp.HP);
     }
@@ -95,15 +95,15 @@ public class ProjectileTests
     [Fact]
     public void One_shot_pierces_two_enemies_in_its_path_hitting_each_once()
     {
-        using var battle = new BattleScene { Round = 4, RoundEnemy = 2, EnemyBaseHP = 100, EnemyHP = 100, Damage = 30, Velocity = 6f };
+        using var battle = new BattleScene { Round = 4, RoundEnemy = 2, EnemyBaseHP = 100, Damage = 30, Velocity = 6f };
         Fired(battle);
         var enemies = battle.ShownEnemies();
         Assert.Equal(2, enemies.Count);
-        enemies[0].Transform.Position = new Vector3(4f, 0f, 1.5f);
-        enemies[1].Transform.Position = new Vector3(4f, 0f, 4f);
+        enemies[0].Transform.Position = new Vector3(0f, 0f, 5.5f);
+        enemies[1].Transform.Position = new Vector3(0f, 0f, 8f);
         var shot = battle.ProjectileObject.Transform;
 
-        battle.StepUntil(() => shot.Position.Z > 5.5f);
+        battle.StepUntil(() => shot.Position.Z > 9.5f);
         Assert.Equal([70, 70], enemies.Select(e => e.statComp.HP));
         Assert.True(battle.ProjectileObject.ActiveSelf);
     }
@@ -149,15 +149,15 @@ public class ProjectileTests
     [InlineData(3, false)]  // a layer outside the mask
     public void Contacts_outside_the_hit_layers_are_passed_through(int layer, bool inMask)
     {
-        var mask = LayerMask.GetMask(BattleScene.EnemyLayer, BattleScene.WallLayer) | (inMask ? 1 << layer : 0);
+        var mask = GameLayers.ProjectileHitMask | (inMask ? 1 << layer : 0);
         using var battle = new BattleScene { HitLayer = mask, Velocity = 6f };
         Fired(battle);
         var crate = new SceneObject("Crate") { Layer = layer };
-        crate.Transform.Position = new Vector3(4f, 1f, 0f);
+        crate.Transform.Position = new Vector3(0f, 1f, 4f);
         crate.AddComponent<BoxCollider>();
         var shot = battle.ProjectileObject.Transform;
 
-        battle.StepUntil(() => shot.Position.Z > 1f);
+        battle.StepUntil(() => shot.Position.Z > 5f);
 
         Assert.True(battle.ProjectileObject.ActiveSelf);
         Assert.Equal(SystemState.Active, battle.Projectile.projectileComp.State);

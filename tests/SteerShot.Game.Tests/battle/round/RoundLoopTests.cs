@@ -49,7 +49,7 @@ public class RoundLoopTests
         Assert.False(battle.Hud.txtStartRoundTimer.Enabled);
         battle.Step(2);
         Assert.Equal(labels.Length, battle.Sounds.Count("Countdown"));
-        Assert.Equal("Starting", battle.Player.GetComponentInChildren<Animator>()!.CurrentStateName);
+        Assert.Equal(GameAnimators.Draw, battle.Player.GetComponentInChildren<Animator>()!.CurrentStateName);
     }
 
     [Fact]

@@ -12,8 +12,11 @@ public class ArenaFramingTests
 {
     private const int ReferenceWidth = 1280, ReferenceHeight = 720;
 
+    /// <summary>Stage one's grid; the three stages share it.</summary>
+    private static readonly StageDefinition Stage = StageDefinition.One;
+
     /// <summary>Depths along the grid, front row to back row, at which the walls are sampled.</summary>
-    private static readonly float[] Depths = [.. Enumerable.Range(0, StageDefinition.GridHeight + 1).Select(row => StageDefinition.GridOrigin.Z + 2 * row)];
+    private static readonly float[] Depths = [.. Enumerable.Range(0, Stage.GridHeight + 1).Select(row => Stage.GridOrigin.Z + 2 * row)];
 
     [Theory]
     [InlineData(1280, 720)]
@@ -64,11 +67,11 @@ public class ArenaFramingTests
             using var rig = new StageRig(width: width, height: height);
             var camera = Camera.Main!;
             var corners = new List<Vector3>();
-            for (var x = 0; x <= StageDefinition.GridWidth; x++)
-                for (var y = 0; y <= StageDefinition.GridHeight; y++)
-                    corners.Add(camera.WorldToScreenPoint(StageDefinition.GridOrigin + new Vector3(2 * x, 0, 2 * y)));
-            var gridLeft = StageDefinition.GridOrigin.X;
-            var gridRight = gridLeft + 2 * StageDefinition.GridWidth;
+            for (var x = 0; x <= Stage.GridWidth; x++)
+                for (var y = 0; y <= Stage.GridHeight; y++)
+                    corners.Add(camera.WorldToScreenPoint(Stage.GridOrigin + new Vector3(2 * x, 0, 2 * y)));
+            var gridLeft = Stage.GridOrigin.X;
+            var gridRight = gridLeft + 2 * Stage.GridWidth;
             return new Framing(
                 corners,
                 [.. Depths.Select(z => (camera.WorldToScreenPoint(new Vector3(gridLeft, 0, z)), camera.WorldToScreenPoint(new Vector3(gridRight, 0, z))))],

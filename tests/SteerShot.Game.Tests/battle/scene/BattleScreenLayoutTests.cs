@@ -51,7 +51,7 @@ public class BattleScreenLayoutTests
         Assert.Equal(new Rect(0, 0, half, height), Round(left.GetScreenRect()));
         Assert.Equal(new Rect(width - half, 0, half, height), Round(right.GetScreenRect()));
 
-        rig.Host.RunFor(0.5f + BattleScreenBuilder.DoorSeconds + 0.1f);
+        rig.Host.RunFor(0.5f + SlideDoors.Seconds + 0.1f);
         Assert.True(left.GetScreenRect().XMax <= 0.5f);
         Assert.True(right.GetScreenRect().XMin >= width - 0.5f);
     }
@@ -80,7 +80,7 @@ public class BattleScreenLayoutTests
     {
         using var rig = new StageRig(width: width, height: height);
         var button = rig.Hud.btnStartGame.GetComponent<Image>()!.GetScreenRect();
-        rig.Host.RunFor(0.5f + BattleScreenBuilder.DoorSeconds + 0.1f); // the doors open
+        rig.Host.RunFor(0.5f + SlideDoors.Seconds + 0.1f); // the doors open
         rig.Click(rig.Hud.btnStartGame);
         var enemy = Assert.Single(rig.ShownEnemies());
         var bar = enemy.HUDSystem!.HUDObject;

@@ -23,13 +23,13 @@ public class StageDataTests
 
         // The scan finds exactly the obstacles: walls and floor block no cell.
         var blocked = grid.NonSpawnList.Distinct().OrderBy(p => p.X).ThenBy(p => p.Z).ToList();
-        var expected = stage.Obstacles.Select(c => StageDefinition.CellCentre(c.X, c.Y)).OrderBy(p => p.X).ThenBy(p => p.Z).ToList();
+        var expected = stage.Obstacles.Select(c => stage.CellCentre(c.X, c.Y)).OrderBy(p => p.X).ThenBy(p => p.Z).ToList();
         Assert.Equal(expected, blocked);
 
         var free = 0;
         for (var x = 0; x < grid.Width - 1; x++)
             for (var y = 0; y < grid.Height - 1; y++)
-                if (!blocked.Contains(StageDefinition.CellCentre(x, y))) free++;
+                if (!blocked.Contains(stage.CellCentre(x, y))) free++;
         Assert.True(stage.EnemiesInRound(stage.PlannedRounds) <= free,
             $"round {stage.PlannedRounds} needs {stage.EnemiesInRound(stage.PlannedRounds)} cells, {free} are free");
 
@@ -43,7 +43,7 @@ public class StageDataTests
         Assert.All(own, c => Assert.False(LayerMask.Contains(GameLayers.ProjectileHitMask, c.SceneObject.Layer)));
 
         var pool = rig.Find<EnemyObjectPooling>();
-        Assert.Equal(stage.EnemyLevels, pool.PoolList.Select(p => p.Tag));
+        Assert.Equal(stage.EnemyLevels.Select(k => k.Tag), pool.PoolList.Select(p => p.Tag));
         Assert.Equal($"Stage {number}  ·  {stage.Title}", rig.Scene.Find("Stage Title")!.GetComponent<Label>()!.Text);
     }
 
@@ -61,15 +61,15 @@ public class StageDataTests
         Assert.True(rig.Controller.timerComp.StartRoundCountdownTime > 0);
         // A first-round enemy falls to one or two of the starting arrow's hits.
         var arrow = ProjectileLook.Of(ProjectileType.BaseArrow).Damage;
-        Assert.InRange((EnemyKind.ByTag(stage.EnemyLevels[0]).BaseHP + arrow - 1) / arrow, 1, 2);
+        Assert.InRange((stage.EnemyLevels[0].BaseHP + arrow - 1) / arrow, 1, 2);
     }
 
     [Fact]
     public void Later_stages_field_stronger_enemies_and_the_tier_tables_mixes()
     {
-        Assert.Equal(["Archer", "Warrior"], StageDefinition.One.EnemyLevels);
-        Assert.Equal(["Archer", "Warrior", "Executor"], StageDefinition.Two.EnemyLevels);
-        Assert.Equal(["Warrior", "Executor", "Knight"], StageDefinition.Three.EnemyLevels);
+        Assert.Equal(["Archer", "Warrior"], StageDefinition.One.EnemyLevels.Select(k => k.Tag));
+        Assert.Equal(["Archer", "Warrior", "Executor"], StageDefinition.Two.EnemyLevels.Select(k => k.Tag));
+        Assert.Equal(["Warrior", "Executor", "Knight"], StageDefinition.Three.EnemyLevels.Select(k => k.Tag));
         for (var i = 1; i < StageDefinition.All.Count; i++)
         {
             var easier = StageDefinition.All[i - 1];
@@ -98,5 +98,5 @@ public class StageDataTests
         Assert.Equal(3, skies.Distinct().Count());
     }
 
-    private static int Hp(StageDefinition stage, Index level) => EnemyKind.ByTag(stage.EnemyLevels[level]).BaseHP;
+    private static int Hp(StageDefinition stage, Index level) => stage.EnemyLevels[level].BaseHP;
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using SteerShot.Engine.Injection;
-using SteerShot.Engine.Physics;
 using Tavrin.ObserverPattern;
 
 namespace SteerShot.Game.Tests;
@@ -82,24 +81,25 @@ public class SpawnTests
     [Fact]
     public void Drawn_cells_stay_off_the_last_column_and_row_and_off_blocked_cells_which_the_scan_still_lists()
     {
-        var blockedDrawable = new Vector3(3f, 0.5f, 3f); // cell (1, 1)
-        var blockedEdge = new Vector3(9f, 0.5f, 1f);     // cell (4, 0), never drawn anyway
-        using var battle = new BattleScene { RoundEnemy = 1, Pillars = [blockedDrawable, blockedEdge] }.Start();
-        var grid = new GridHandleSystem(new GridComponent { Width = 5, Height = 4, SetupLayer = LayerMask.GetMask(BattleScene.WallLayer) });
+        // Cell (1, 1) can be drawn; (4, 0), in the last column, never is anyway.
+        using var battle = new BattleScene { RoundEnemy = 1, Obstacles = [(1, 1), (4, 0)] }.Start();
+        var stage = battle.Definition;
+        var grid = new GridHandleSystem(new GridComponent { Width = 5, Height = 4, OriginPosition = stage.GridOrigin, SetupLayer = GameLayers.CellBlockerMask });
 
         var cells = grid.RandomPositionList(11);
 
         Assert.Equal(11, cells.Distinct().Count());
         Assert.All(cells, c =>
         {
-            Assert.InRange(c.X, 1f, 7f); // x 0..3
-            Assert.InRange(c.Z, 1f, 5f); // y 0..2
+            var local = c - stage.GridOrigin;
+            Assert.InRange(local.X, 1f, 7f); // x 0..3
+            Assert.InRange(local.Z, 1f, 5f); // y 0..2
             Assert.Equal(0f, c.Y);
-            Assert.Equal(1f, c.X % 2f);
+            Assert.Equal(1f, local.X % 2f);
         });
-        Assert.DoesNotContain(new Vector3(3f, 0f, 3f), cells);
-        Assert.Contains(new Vector3(3f, 0f, 3f), battle.Spawner.gridComp.NonSpawnList);
-        Assert.Contains(new Vector3(9f, 0f, 1f), battle.Spawner.gridComp.NonSpawnList);
+        Assert.DoesNotContain(stage.CellCentre(1, 1), cells);
+        Assert.Contains(stage.CellCentre(1, 1), battle.Spawner.gridComp.NonSpawnList);
+        Assert.Contains(stage.CellCentre(4, 0), battle.Spawner.gridComp.NonSpawnList);
     }
 
     [Theory]

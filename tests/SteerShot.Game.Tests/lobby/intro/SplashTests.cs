@@ -42,7 +42,7 @@ public class SplashTests
         rig.WaitForDoors();
 
         rig.Click(LobbyMenuBuilder.Stage1Name);
-        rig.Host.RunFor(LobbyScene.DoorSeconds + 0.1f);
+        rig.Host.RunFor(SlideDoors.Seconds + 0.1f);
         Assert.Equal(ValueDefinitions.SCENE_1_INDEX, rig.Scene.Index);
         Assert.NotNull(rig.Scene.FindFirst<GameController>());
     }

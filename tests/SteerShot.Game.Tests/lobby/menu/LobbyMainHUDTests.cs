@@ -30,7 +30,7 @@ public class LobbyMainHUDTests
         Assert.Equal(message is not null, label.Enabled);
         if (message is not null) Assert.Equal(message, label.Text);
 
-        rig.Host.RunFor(LobbyScene.DoorSeconds + 0.1f);
+        rig.Host.RunFor(SlideDoors.Seconds + 0.1f);
         Assert.Equal(sceneAfter, rig.Scene.Index);
     }
 
@@ -90,7 +90,7 @@ public class LobbyMainHUDTests
         rig.WaitForDoors();
         rig.Click(LobbyMenuBuilder.Stage3Name);
         rig.Menu.OnClickRequirementStage(2);
-        rig.Host.RunFor(LobbyScene.DoorSeconds + 0.1f);
+        rig.Host.RunFor(SlideDoors.Seconds + 0.1f);
         Assert.Equal(ValueDefinitions.SCENE_2_INDEX, rig.Scene.Index);
     }
 
@@ -112,13 +112,13 @@ public class LobbyMainHUDTests
 
         rig.WaitForDoors();
         rig.Click(LobbyMenuBuilder.Stage1Name);
-        rig.Host.RunFor(LobbyScene.DoorSeconds + 0.1f);
+        rig.Host.RunFor(SlideDoors.Seconds + 0.1f);
         Assert.Equal(ValueDefinitions.SCENE_1_INDEX, rig.Scene.Index);
         Assert.Same(carrier, DataTransferObject.Instance);
         record.Score = 42;
 
         GameplaySceneTransitionHUD.Instance!.TransitionEndScene(ValueDefinitions.LOBBY_INDEX);
-        rig.Host.RunFor(BattleScreenBuilder.DoorSeconds + 0.1f);
+        rig.Host.RunFor(SlideDoors.Seconds + 0.1f);
         Assert.Equal(ValueDefinitions.LOBBY_INDEX, rig.Scene.Index);
         Assert.Equal("Current Score: 42", rig.Menu.txtScore.Text);
         Assert.Same(save, rig.SaveService);

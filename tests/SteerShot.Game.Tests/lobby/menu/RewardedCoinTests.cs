@@ -82,7 +82,7 @@ public class RewardedCoinTests
         rig.Click(LobbyMenuBuilder.FreeCoinName);
         rig.Click(sdk.Overlay!.CloseButton);
         rig.Click(LobbyMenuBuilder.Stage1Name);
-        rig.Host.RunFor(LobbyScene.DoorSeconds + 0.1f);
+        rig.Host.RunFor(SlideDoors.Seconds + 0.1f);
         Assert.Equal(ValueDefinitions.SCENE_1_INDEX, rig.Scene.Index);
 
         sdk.SetRewardedVideoAvailable(true);

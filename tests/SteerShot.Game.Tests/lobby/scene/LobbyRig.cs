@@ -17,7 +17,7 @@ namespace SteerShot.Game.Tests;
 internal sealed class LobbyRig : IDisposable
 {
     /// <summary>The doors stay shut half a second, then take their own time to open.</summary>
-    public const float DoorsOpenSeconds = SlideDoorTransitionSystem.OpenDelay + LobbyScene.DoorSeconds + 0.05f;
+    public const float DoorsOpenSeconds = SlideDoorTransitionSystem.OpenDelay + SlideDoors.Seconds + 0.05f;
 
     private readonly Func<IAdvertSdk> shippedFactory = MediationAdSystem.SdkFactory;
 

@@ -1,7 +1,8 @@
 /// <summary>
 /// The authored projectile catalogue: one entry per type, the starting arrow first, with
 /// names, icons, shown damage, prices and templates. One asset for the run, as the lobby and
-/// every battle share it.
+/// every battle share it. Its entries hold the battle's templates, so it is put together here,
+/// above the features, and reaches the lobby through the scene list.
 /// </summary>
 public static class ProjectileCatalogue
 {
@@ -18,7 +19,7 @@ public static class ProjectileCatalogue
             {
                 TypeID = look.Type,
                 ProjectileName = look.DisplayName,
-                Icon = GameSprites.ProjectileIcon(look.Type),
+                Icon = ProjectileIcons.Of(look.Type),
                 Damage = look.Damage,
                 CoinPrice = look.CoinPrice,
                 GemPrice = look.GemPrice,
