@@ -19,11 +19,7 @@ public static class EnemyTemplates
     // values, not its tag: a stage may author a kind of its own from a shipped one.
     private static readonly ConcurrentDictionary<EnemyKind, SceneObject> Built = new();
 
-    public static SceneObject Of(EnemyKind kind)
-    {
-        if (!Built.TryGetValue(kind, out var template)) template = Built.GetOrAdd(kind, Build(kind));
-        return template;
-    }
+    public static SceneObject Of(EnemyKind kind) => Built.GetOrAdd(kind, Build);
 
     private static SceneObject Build(EnemyKind kind)
     {

@@ -13,11 +13,7 @@ public static class ProjectileTemplates
     // Every game of the process shares it, and the tests run several at once.
     private static readonly ConcurrentDictionary<ProjectileType, SceneObject> Built = new();
 
-    public static SceneObject Of(ProjectileType type)
-    {
-        if (!Built.TryGetValue(type, out var template)) template = Built.GetOrAdd(type, Build(ProjectileLook.Of(type)));
-        return template;
-    }
+    public static SceneObject Of(ProjectileType type) => Built.GetOrAdd(type, static type => Build(ProjectileLook.Of(type)));
 
     private static SceneObject Build(ProjectileLook look)
     {

@@ -8,9 +8,10 @@ using SteerShot.Engine.Files;
 /// "/Data.KZ" of the persistent data folder as Base64 of AES-128-CBC over the record's compact
 /// JSON (<see cref="PlayerSaveDataJson"/>) in UTF-16LE. Besides every <see cref="Save"/> it is
 /// asked for, it saves at the end of any frame in which the record changed, whichever screen
-/// changed it, so what the player earns is on the disk at once and not only at the next save point. A save file that cannot be read
-/// is moved aside, never overwritten, and the player starts afresh; a save that cannot be
-/// written leaves the old file whole and the record in memory, and the next save tries again.
+/// changed it, so what the player earns is on the disk at once and not only at the next save
+/// point. A save file that cannot be read is moved aside, never overwritten, and the player
+/// starts afresh; a save that cannot be written leaves the old file whole and the record in
+/// memory, and the next save tries again.
 /// </summary>
 public class JsonSaveSystem : ISaveSystem, IDisposable
 {

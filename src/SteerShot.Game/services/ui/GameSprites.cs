@@ -20,11 +20,8 @@ public static class GameSprites
     /// </summary>
     // PERF: painted when a window first shows it, not when a scene is built: the lobby alone
     // builds popups with 13 MB of panels that its main menu never shows.
-    public static Sprite Painted(string name, int width, int height, Func<PixelCanvas> paint)
-    {
-        if (!Cache.TryGetValue(name, out var sprite)) sprite = Cache.GetOrAdd(name, Sprite.Painted(name, width, height, () => paint().ToPixels()));
-        return sprite;
-    }
+    public static Sprite Painted(string name, int width, int height, Func<PixelCanvas> paint) =>
+        Cache.GetOrAdd(name, _ => Sprite.Painted(name, width, height, () => paint().ToPixels()));
 
     /// <summary>A white rounded rectangle with a soft lower shade, to tint as a button of that shape.</summary>
     public static Sprite Button(int width, int height) => Painted($"Button {width}x{height}", width, height, () =>
